@@ -1,0 +1,138 @@
+namespace KittenNap.Engine;
+
+/// <summary>
+/// The per-frame loop that every host runs. One frame, in this order:
+/// <list type="number">
+/// <item>advance the clocks;</item>
+/// <item>apply queued scene loads and unloads;</item>
+/// <item>poll input;</item>
+/// <item>route pointer events to the user interface;</item>
+/// <item><c>OnFirstFrame</c> of components enabled since the last frame;</item>
+/// <item><c>OnFrame</c> of every running component;</item>
+/// <item>resume routines whose wait is over;</item>
+/// <item>run delayed calls that are due;</item>
+/// <item>advance tweens;</item>
+/// <item>destroy what was marked for the end of the frame;</item>
+/// <item>flush the preferences store if anything changed.</item>
+/// </list>
+/// The host renders after <see cref="RunFrame"/> returns.
+/// </summary>
+public static class EngineLoop
+{
+    // Components that joined or left during a frame are kept in place (removals null their slot) and the
+    // lists are compacted at the frame boundary, so iteration never allocates or skips.
+    private static readonly List<Component?> Running = new();
+    private static readonly List<Component> PendingFirstFrame = new();
+    private static readonly List<SceneObject> DestroyObjects = new();
+    private static readonly List<Component> DestroyComponents = new();
+    private static bool _runningHasHoles;
+
+    internal static Scheduler Scheduler { get; private set; } = new();
+
+    public static bool IsInFrame { get; private set; }
+    public static int RunningComponentCount => Running.Count(c => c is not null);
+    public static int PendingDelayedCalls => Scheduler.PendingCalls;
+    public static int RunningRoutines => Scheduler.RunningRoutines;
+
+    public static void RunFrame(double unscaledSeconds)
+    {
+        IsInFrame = true;
+        try
+        {
+            Time.Advance(unscaledSeconds);
+            SceneManager.ApplyQueued();
+            Input.BeginFrame();
+            UiInput.RouteFrame();
+            RunFirstFrames();
+            RunOnFrame();
+            Scheduler.ResumeRoutines();
+            Scheduler.RunDueCalls();
+            Tweens.Advance();
+            DestroyQueued();
+            Prefs.FlushIfDirty();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+    }
+
+    internal static void Register(Component component, bool needsFirstFrame)
+    {
+        if (needsFirstFrame) PendingFirstFrame.Add(component);
+        else Running.Add(component);
+    }
+
+    internal static void Unregister(Component component)
+    {
+        var index = Running.IndexOf(component);
+        if (index >= 0)
+        {
+            Running[index] = null;
+            _runningHasHoles = true;
+        }
+        PendingFirstFrame.Remove(component);
+    }
+
+    internal static void QueueDestroy(SceneObject obj) => DestroyObjects.Add(obj);
+    internal static void QueueDestroy(Component component) => DestroyComponents.Add(component);
+
+    private static void RunFirstFrames()
+    {
+        // A component enabled by another's OnFirstFrame gets its own first frame in the same pass.
+        for (var i = 0; i < PendingFirstFrame.Count; i++)
+        {
+            var c = PendingFirstFrame[i];
+            if (c.State != ComponentState.Running) continue;
+            Running.Add(c);
+            Guard(c, static c => c.RunFirstFrame());
+        }
+        PendingFirstFrame.Clear();
+    }
+
+    private static void RunOnFrame()
+    {
+        var count = Running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = Running[i];
+            if (c is null || c.State != ComponentState.Running) continue;
+            Guard(c, static c => c.OnFrame());
+        }
+        if (_runningHasHoles)
+        {
+            Running.RemoveAll(static c => c is null);
+            _runningHasHoles = false;
+        }
+    }
+
+    private static void Guard(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{c.GetType().Name} on '{c.Name}' failed");
+        }
+    }
+
+    private static void DestroyQueued()
+    {
+        for (var i = 0; i < DestroyComponents.Count; i++) DestroyComponents[i].DestroyNow();
+        DestroyComponents.Clear();
+        for (var i = 0; i < DestroyObjects.Count; i++) SceneObject.DestroyNow(DestroyObjects[i]);
+        DestroyObjects.Clear();
+    }
+
+    internal static void Reset()
+    {
+        Running.Clear();
+        PendingFirstFrame.Clear();
+        DestroyObjects.Clear();
+        DestroyComponents.Clear();
+        _runningHasHoles = false;
+        Scheduler = new Scheduler();
+    }
+}

@@ -1,0 +1,31 @@
+namespace KittenNap.Engine;
+
+/// <summary>
+/// Clears every piece of process-wide engine state, so that a new host starts from a clean slate.
+/// Hosts call it; the shipped game never does.
+/// </summary>
+public static class EngineState
+{
+    private static readonly List<Action> ExtraResets = new();
+
+    /// <summary>Lets a layer above the engine clear its own static state together with the engine's.</summary>
+    public static void OnReset(Action reset)
+    {
+        if (!ExtraResets.Contains(reset)) ExtraResets.Add(reset);
+    }
+
+    public static void Reset()
+    {
+        SceneManager.Reset();
+        EngineLoop.Reset();
+        Tweens.Reset();
+        UiInput.Reset();
+        Input.Reset();
+        Prefs.Reset();
+        Time.Reset();
+        DataFolder.Reset();
+        Application.Reset();
+        foreach (var reset in ExtraResets) reset();
+        Log.Reset();
+    }
+}

@@ -1,0 +1,13 @@
+namespace KittenNap.Engine;
+
+/// <summary>Writes each line to standard error, prefixed with its level.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel) return;
+        Console.Error.WriteLine($"[{level}] {message}");
+    }
+}

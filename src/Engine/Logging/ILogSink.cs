@@ -1,0 +1,6 @@
+namespace KittenNap.Engine;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

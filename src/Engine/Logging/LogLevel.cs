@@ -1,0 +1,8 @@
+namespace KittenNap.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

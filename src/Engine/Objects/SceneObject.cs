@@ -1,0 +1,308 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace KittenNap.Engine;
+
+/// <summary>
+/// A named node of a scene: one <see cref="Transform"/>, an ordered list of components, a tag, a layer
+/// and an active flag. Objects are created into the scene being built, else into the active scene.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "Object", Transform? parent = null)
+        : this(name, parent?.SceneObject.Scene ?? SceneManager.CreationScene)
+    {
+        if (parent is not null) Transform.SetParent(parent, keepWorldPlacement: false);
+    }
+
+    internal SceneObject(string name, Scene? scene)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Scene = scene;
+        scene?.AddRoot(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public Scene? Scene { get; private set; }
+
+    /// <summary>False once destroyed; use it where other code would test a reference for null.</summary>
+    public bool IsAlive { get; private set; } = true;
+    internal bool IsDestroyQueued { get; private set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (!IsAlive || Scene is null || !Scene.IsActivated) return false;
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.SceneObject._activeSelf) return false;
+            return true;
+        }
+    }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || !IsAlive) return;
+        var was = ActiveInHierarchy;
+        _activeSelf = value;
+        OnHierarchyActiveMaybeChanged(was);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a concrete component type.", nameof(type));
+        return AddComponent((Component)Activator.CreateInstance(type)!);
+    }
+
+    internal Component AddComponent(Component component)
+    {
+        if (!IsAlive) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
+        component.Attach(this);
+        _components.Add(component);
+        if (ActiveInHierarchy) component.Activate();
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed) return match;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in _components)
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed) results.Add(match);
+    }
+
+    /// <summary>First component of type T on this object or its descendants, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(list);
+        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T on active objects of the loaded scenes, in hierarchy order.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                root.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        var all = FindAll<T>(includeInactive);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    public static SceneObject? FindByName(string name)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.FindInTree(name);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    private SceneObject? FindInTree(string name)
+    {
+        if (!ActiveInHierarchy) return null;
+        if (Name == name) return this;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.FindInTree(name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="methodName"/> with <paramref name="argument"/> on every component of this object
+    /// that has an instance method of that name taking one text argument. No receiver is not an error.
+    /// </summary>
+    public void SendMessage(string methodName, string argument)
+    {
+        foreach (var c in _components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            var method = MessageMethods.Find(c.GetType(), methodName);
+            method?.Invoke(c, new object[] { argument });
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of the current frame.</summary>
+    public static void Destroy(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive || obj.IsDestroyQueued) return;
+        obj.IsDestroyQueued = true;
+        EngineLoop.QueueDestroy(obj);
+    }
+
+    /// <summary>Destroys the object and its children now.</summary>
+    public static void DestroyNow(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive) return;
+        var wasActive = obj.ActiveInHierarchy;
+        obj.Transform.Parent?.DetachChildForDestroy(obj.Transform);
+        if (obj.Transform.Parent is null) obj.Scene?.RemoveRoot(obj);
+        obj.DestroyTree(wasActive);
+    }
+
+    private void DestroyTree(bool wasActive)
+    {
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyTree(wasActive && child.SceneObject._activeSelf);
+        foreach (var c in _components.ToArray()) c.DestroyFromObject(wasActive);
+        _components.Clear();
+        IsAlive = false;
+    }
+
+    /// <summary>Moves the object's tree to the scene that survives single-mode loads.</summary>
+    public static void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        root.MoveToScene(SceneManager.KeptScene);
+    }
+
+    internal void MoveToScene(Scene? scene)
+    {
+        if (Scene == scene) return;
+        var wasActive = ActiveInHierarchy;
+        if (Transform.Parent is null)
+        {
+            Scene?.RemoveRoot(this);
+            scene?.AddRoot(this);
+        }
+        SetSceneRecursive(scene);
+        OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    private void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.SceneObject.SetSceneRecursive(scene);
+    }
+
+    /// <summary>Runs the enable or disable callbacks of the subtree when its effective activity changed.</summary>
+    internal void OnHierarchyActiveMaybeChanged(bool wasActive)
+    {
+        var isActive = ActiveInHierarchy;
+        if (wasActive == isActive) return;
+        if (isActive) ActivateTree();
+        else DeactivateTree();
+    }
+
+    /// <summary>Creation and enable callbacks for every active object of the tree, in hierarchy order.</summary>
+    internal void ActivateTree()
+    {
+        if (!_activeSelf || !IsAlive) return;
+        foreach (var c in _components.ToArray()) c.Activate();
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.ActivateTree();
+    }
+
+    private void DeactivateTree()
+    {
+        foreach (var c in _components.ToArray()) c.Deactivate();
+        foreach (var child in Transform.Children.ToArray())
+            if (child.SceneObject._activeSelf) child.SceneObject.DeactivateTree();
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    public override string ToString() => Name;
+
+    private static class MessageMethods
+    {
+        private static readonly Dictionary<(Type, string), MethodInfo?> Cache = new();
+
+        public static MethodInfo? Find(Type type, string name)
+        {
+            if (Cache.TryGetValue((type, name), out var cached)) return cached;
+            MethodInfo? found = null;
+            for (var t = type; t is not null && found is null; t = t.BaseType)
+                found = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                    binder: null, types: new[] { typeof(string) }, modifiers: null);
+            Cache[(type, name)] = found;
+            return found;
+        }
+    }
+
+    internal static SceneObject CreateAt(string name, Vector3 position, Transform? parent = null)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.Position = position;
+        return obj;
+    }
+}
