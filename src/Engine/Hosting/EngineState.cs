@@ -22,6 +22,7 @@ public static class EngineState
         UiInput.Reset();
         Input.Reset();
         Prefs.Reset();
+        Resources.Reset();
         Time.Reset();
         DataFolder.Reset();
         Application.Reset();

@@ -20,6 +20,20 @@ public sealed class HeadlessHost : IDisposable
         DataFolder.Override(DataDirectory);
         Log.AddSink(Capture);
         if (options.LogToConsole) Log.AddSink(new ConsoleLogSink());
+        Input.SetSource(ScriptedInput);
+    }
+
+    /// <summary>The pointer, keys and text the coming frames report.</summary>
+    public ScriptedInput ScriptedInput { get; } = new();
+
+    /// <summary>Presses the primary pointer at a screen point for one frame, then releases it for one frame.</summary>
+    public void Tap(System.Numerics.Vector2 screenPoint)
+    {
+        ScriptedInput.PointerPosition = screenPoint;
+        ScriptedInput.PointerPressed = true;
+        Step();
+        ScriptedInput.PointerPressed = false;
+        Step();
     }
 
     public double FrameSeconds { get; }

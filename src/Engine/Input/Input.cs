@@ -1,9 +1,76 @@
+using System.Numerics;
+
 namespace KittenNap.Engine;
 
-/// <summary>Pointer, touch and keyboard state of the current frame.</summary>
-public static partial class Input
+/// <summary>
+/// Pointer, touch and keyboard state of the current frame. Positions are screen pixels with the origin
+/// at the bottom left. "Down" and "up" are true only in the frame the change happened.
+/// </summary>
+public static class Input
 {
-    internal static void BeginFrame() { }
+    private static readonly InputFrame Current = new();
+    private static readonly HashSet<Key> PreviousKeys = new();
+    private static readonly List<Touch> TouchList = new();
+    private static bool _previousPointer;
+    private static IInputSource? _source;
 
-    internal static void Reset() { }
+    public static bool PointerDown { get; private set; }
+    public static bool PointerHeld { get; private set; }
+    public static bool PointerUp { get; private set; }
+    public static Vector2 PointerPosition { get; private set; }
+    public static IReadOnlyList<Touch> Touches => TouchList;
+    public static int TouchCount => TouchList.Count;
+    public static int ScreenWidth { get; private set; } = 1080;
+    public static int ScreenHeight { get; private set; } = 1920;
+    public static string TypedText { get; private set; } = "";
+
+    public static bool KeyHeld(Key key) => Current.KeysHeld.Contains(key);
+    public static bool KeyDown(Key key) => Current.KeysHeld.Contains(key) && !PreviousKeys.Contains(key);
+    public static bool KeyUp(Key key) => !Current.KeysHeld.Contains(key) && PreviousKeys.Contains(key);
+    public static bool ControlHeld => KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl);
+
+    public static Touch GetTouch(int index) => TouchList[index];
+
+    /// <summary>Installs the backend that reports raw input each frame (the window, or a script).</summary>
+    public static void SetSource(IInputSource? source) => _source = source;
+
+    internal static void BeginFrame()
+    {
+        _previousPointer = Current.PointerPressed;
+        PreviousKeys.Clear();
+        foreach (var k in Current.KeysHeld) PreviousKeys.Add(k);
+        Current.Touches.Clear();
+        Current.TypedText = "";
+        _source?.Poll(Current);
+
+        PointerHeld = Current.PointerPressed;
+        PointerDown = Current.PointerPressed && !_previousPointer;
+        PointerUp = !Current.PointerPressed && _previousPointer;
+        PointerPosition = Current.PointerPosition;
+        TouchList.Clear();
+        TouchList.AddRange(Current.Touches);
+        TypedText = Current.TypedText;
+        ScreenWidth = Current.ScreenWidth;
+        ScreenHeight = Current.ScreenHeight;
+    }
+
+    internal static void Reset()
+    {
+        _source = null;
+        Current.PointerPressed = false;
+        Current.PointerPosition = Vector2.Zero;
+        Current.Touches.Clear();
+        Current.KeysHeld.Clear();
+        Current.TypedText = "";
+        Current.ScreenWidth = 1080;
+        Current.ScreenHeight = 1920;
+        PreviousKeys.Clear();
+        TouchList.Clear();
+        _previousPointer = false;
+        PointerDown = PointerHeld = PointerUp = false;
+        PointerPosition = Vector2.Zero;
+        ScreenWidth = 1080;
+        ScreenHeight = 1920;
+        TypedText = "";
+    }
 }
