@@ -26,7 +26,7 @@ public sealed class AudioSource : Component
     /// <summary>How many voices of this source sound now: its own clip and each one-shot.</summary>
     public int PlayingVoiceCount => (IsMainPlaying ? 1 : 0) + CountPlayingOneShots();
 
-    private bool IsMainPlaying => !_voice.IsNone && Audio.Backend.IsPlaying(_voice);
+    private bool IsMainPlaying => !_voice.IsNone && AudioOutput.Backend.IsPlaying(_voice);
 
     /// <summary>Starts <see cref="Clip"/> from the beginning, replacing an earlier play of it (one-shots go on).</summary>
     public void Play()
@@ -34,7 +34,7 @@ public sealed class AudioSource : Component
         if (!CanPlay(Clip, nameof(Play))) return;
         StopMain();
         _appliedVolume = ClampVolume(Volume);
-        _voice = Audio.Backend.Play(Clip!, _appliedVolume, Loop);
+        _voice = AudioOutput.Backend.Play(Clip!, _appliedVolume, Loop);
     }
 
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="volumeScale"/> times the source's volume, overlapping what plays.</summary>
@@ -43,7 +43,7 @@ public sealed class AudioSource : Component
         if (!CanPlay(clip, nameof(PlayOneShot))) return;
         _appliedVolume = ClampVolume(Volume);
         var scale = ClampVolume(volumeScale);
-        var voice = Audio.Backend.Play(clip!, _appliedVolume * scale, loop: false);
+        var voice = AudioOutput.Backend.Play(clip!, _appliedVolume * scale, loop: false);
         if (!voice.IsNone) _oneShots.Add(new OneShot(voice, scale));
     }
 
@@ -51,7 +51,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         StopMain();
-        var backend = Audio.Backend;
+        var backend = AudioOutput.Backend;
         for (var i = 0; i < _oneShots.Count; i++) backend.Stop(_oneShots[i].Voice);
         _oneShots.Clear();
     }
@@ -63,7 +63,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnFrame()
     {
-        var backend = Audio.Backend;
+        var backend = AudioOutput.Backend;
         for (var i = _oneShots.Count - 1; i >= 0; i--)
             if (!backend.IsPlaying(_oneShots[i].Voice)) _oneShots.RemoveAt(i);
         if (!_voice.IsNone && !backend.IsPlaying(_voice)) _voice = AudioVoice.None;
@@ -97,13 +97,13 @@ public sealed class AudioSource : Component
     private void StopMain()
     {
         if (_voice.IsNone) return;
-        Audio.Backend.Stop(_voice);
+        AudioOutput.Backend.Stop(_voice);
         _voice = AudioVoice.None;
     }
 
     private int CountPlayingOneShots()
     {
-        var backend = Audio.Backend;
+        var backend = AudioOutput.Backend;
         var count = 0;
         for (var i = 0; i < _oneShots.Count; i++)
             if (backend.IsPlaying(_oneShots[i].Voice)) count++;

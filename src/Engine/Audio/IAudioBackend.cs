@@ -2,7 +2,7 @@ namespace KittenNap.Engine;
 
 /// <summary>
 /// What the engine needs of a sound device. Each play gets a voice of its own, so several plays of one
-/// clip overlap. The host installs one through <see cref="Audio.Install"/>; headless runs use <see cref="SilentAudioBackend"/>.
+/// clip overlap. The host installs one through <see cref="AudioOutput.Install"/>; headless runs use <see cref="SilentAudioBackend"/>.
 /// </summary>
 public interface IAudioBackend
 {

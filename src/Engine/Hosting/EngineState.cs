@@ -26,7 +26,7 @@ public static class EngineState
         Time.Reset();
         DataFolder.Reset();
         Application.Reset();
-        Audio.Reset();
+        AudioOutput.Reset();
         Device.Reset();
         Clipboard.Reset();
         Url.Reset();

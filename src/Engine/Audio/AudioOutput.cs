@@ -1,7 +1,7 @@
 namespace KittenNap.Engine;
 
 /// <summary>The audio backend every <see cref="AudioSource"/> plays through; silent until a host installs a device.</summary>
-public static class Audio
+public static class AudioOutput
 {
     public static IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
 
