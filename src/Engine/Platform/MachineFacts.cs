@@ -23,6 +23,7 @@ internal sealed record MachineFacts(string Model, string Name, string OperatingS
     {
         if (System.OperatingSystem.IsLinux())
             return ModelOf(ReadText("/sys/devices/virtual/dmi/id/sys_vendor"), ReadText("/sys/devices/virtual/dmi/id/product_name"))
+                ?? Clean(ReadText("/sys/firmware/devicetree/base/model")?.TrimEnd('\0'))
                 ?? Unknown;
         if (System.OperatingSystem.IsWindows())
             return ModelOf(WindowsRegistry("HARDWARE\\DESCRIPTION\\System\\BIOS", "SystemManufacturer"),
@@ -35,7 +36,8 @@ internal sealed record MachineFacts(string Model, string Name, string OperatingS
         var description = RuntimeInformation.OSDescription.Trim();
         if (!System.OperatingSystem.IsLinux()) return description;
         var pretty = OsReleasePrettyName(ReadText("/etc/os-release") ?? ReadText("/usr/lib/os-release"));
-        return pretty is null ? description : $"{pretty} ({description})";
+        var kernel = Clean(ReadText("/proc/sys/kernel/osrelease")) ?? Environment.OSVersion.Version.ToString();
+        return pretty is null ? description : $"{pretty} (Linux {kernel})";
     }
 
     private static string ReadProcessorType()
