@@ -26,6 +26,11 @@ public static class EngineState
         Time.Reset();
         DataFolder.Reset();
         Application.Reset();
+        AudioOutput.Reset();
+        Device.Reset();
+        Clipboard.Reset();
+        Url.Reset();
+        Haptics.Reset();
         foreach (var reset in ExtraResets) reset();
         Log.Reset();
     }
