@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace KittenNap.Engine.Tests.Physics;
 
+using Input = KittenNap.Engine.Input;
 using Physics = KittenNap.Engine.Physics;
 
 public class TapThroughCameraTests
