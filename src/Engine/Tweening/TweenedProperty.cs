@@ -20,10 +20,16 @@ internal readonly struct TweenedProperty
         _setter = setter;
     }
 
-    public static TweenedProperty Position(Transform t) => new(Kind.Position, t, null, null);
-    public static TweenedProperty LocalPosition(Transform t) => new(Kind.LocalPosition, t, null, null);
-    public static TweenedProperty LocalScale(Transform t) => new(Kind.LocalScale, t, null, null);
+    public static TweenedProperty Position(Transform t) => new(Kind.Position, NotNull(t), null, null);
+    public static TweenedProperty LocalPosition(Transform t) => new(Kind.LocalPosition, NotNull(t), null, null);
+    public static TweenedProperty LocalScale(Transform t) => new(Kind.LocalScale, NotNull(t), null, null);
     public static TweenedProperty Custom(Func<Vector3> getter, Action<Vector3> setter) => new(Kind.Custom, null, getter, setter);
+
+    private static Transform NotNull(Transform t)
+    {
+        ArgumentNullException.ThrowIfNull(t, "transform");
+        return t;
+    }
 
     public Vector3 Get() => _kind switch
     {

@@ -106,6 +106,31 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_kept_sequence_replays_its_steps_from_the_start()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("Spawner");
+        var calls = 0;
+        var inner = Sequence.Create().AppendInterval(0.1f).AppendCallback(() => calls++);
+        var seq = Sequence.Create()
+            .Append(Tween.Move(obj.Transform, new Vector3(2, 0, 0), 0.2f))
+            .Append(inner)
+            .SetAutoKill(false);
+        host.StepSeconds(0.3);
+        Assert.Equal(1, calls);
+        Assert.True(seq.IsComplete);
+
+        seq.Play();
+        Assert.Equal(Vector3.Zero, obj.Transform.Position);
+        host.StepSeconds(0.2);
+        Assert.Equal(1, calls);
+        host.StepSeconds(0.1);
+
+        Assert.Equal(2, calls);
+        Assert.Equal(new Vector3(2, 0, 0), obj.Transform.Position);
+    }
+
+    [Fact]
     public void A_tween_cannot_join_two_sequences()
     {
         using var host = new HeadlessHost();
