@@ -19,6 +19,10 @@ public static class EngineState
         SceneManager.Reset();
         EngineLoop.Reset();
         Tweens.Reset();
+        Physics.Reset();
+        Camera.Reset();
+        VirtualCamera.Reset();
+        Layers.Reset();
         UiInput.Reset();
         Input.Reset();
         Prefs.Reset();
