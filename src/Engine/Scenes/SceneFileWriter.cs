@@ -55,7 +55,7 @@ internal sealed class SceneFileWriter : IFileReferences
         if (t.LocalRotation != Quaternion.Identity) WriteValue(json, values, "rotation", t.LocalRotation);
         if (t.LocalScale != Vector3.One) WriteValue(json, values, "scale", t.LocalScale);
 
-        json.WriteStartArray("components");
+        if (obj.Components.Any(c => !c.IsDestroyed)) json.WriteStartArray("components");
         foreach (var c in obj.Components)
         {
             if (c.IsDestroyed) continue;
@@ -72,7 +72,7 @@ internal sealed class SceneFileWriter : IFileReferences
             }
             json.WriteEndObject();
         }
-        json.WriteEndArray();
+        if (obj.Components.Any(c => !c.IsDestroyed)) json.WriteEndArray();
 
         if (t.ChildCount > 0)
         {

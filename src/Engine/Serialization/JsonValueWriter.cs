@@ -103,11 +103,17 @@ internal sealed class JsonValueWriter
         }
     }
 
+    // Vectors and colours stay on one line, so that files read like the values they hold.
     private void WriteFloats(params float[] values)
     {
-        _json.WriteStartArray();
-        foreach (var f in values) WriteFloat(f);
-        _json.WriteEndArray();
+        var text = new System.Text.StringBuilder("[");
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (i > 0) text.Append(", ");
+            var f = values[i];
+            text.Append(float.IsFinite(f) ? f.ToString(CultureInfo.InvariantCulture) : $"\"{f.ToString(CultureInfo.InvariantCulture)}\"");
+        }
+        _json.WriteRawValue(text.Append(']').ToString());
     }
 
     // JSON has no NaN or infinity; they are written as the strings .NET parses back.
@@ -168,9 +174,7 @@ internal sealed class JsonValueWriter
         var target = value is Transform t ? t.SceneObject : value;
         if (_references?.IdOf(target) is { } id)
         {
-            _json.WriteStartObject();
-            _json.WriteNumber(RefMember, id);
-            _json.WriteEndObject();
+            _json.WriteRawValue($"{{\"{RefMember}\": {id}}}");
             return;
         }
         // A template from the catalogue (or a component or transform of a catalogued template's root).
