@@ -10,7 +10,7 @@ public sealed class PrefsCrashTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "kitten-nap-crash-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var random = new Random(1234);
+        var random = new System.Random(1234);
         var clock = Stopwatch.StartNew();
         var kills = 0;
         var lastRound = -1;
