@@ -120,6 +120,9 @@ internal sealed class TypeModel
         if (type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal) ||
                                          ns.StartsWith("Microsoft.", StringComparison.Ordinal)))
             return TypeShape.Opaque;
+        // The engine's own classes (scenes, routines, tweens, operations) are run-time machinery, not data.
+        if (type.Assembly == typeof(TypeModel).Assembly && type.IsClass && !type.IsDefined(typeof(SerializableAttribute), inherit: false))
+            return TypeShape.Opaque;
         return TypeShape.Plain;
     }
 
