@@ -1,34 +1,45 @@
+using System.Numerics;
+
 namespace KittenNap.Engine;
 
-/// <summary>A colour as four floats from 0 to 1: red, green, blue and opacity.</summary>
+/// <summary>An RGBA colour with four floats from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
-    public static readonly Color White = new(1, 1, 1, 1);
-    public static readonly Color Black = new(0, 0, 0, 1);
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
-    public static readonly Color Red = new(1, 0, 0, 1);
-    public static readonly Color Green = new(0, 1, 0, 1);
-    public static readonly Color Blue = new(0, 0, 1, 1);
-    public static readonly Color Yellow = new(1, 0.92f, 0.016f, 1);
-    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f, 1);
+    public static readonly Color Red = new(1, 0, 0);
+    public static readonly Color Green = new(0, 1, 0);
+    public static readonly Color Blue = new(0, 0, 1);
+    public static readonly Color Yellow = new(1, 0.92f, 0.016f);
+    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>Straight interpolation of every channel; <paramref name="t"/> is clamped to [0, 1].</summary>
-    public static Color Lerp(Color from, Color to, float t)
+    public static Color Lerp(Color a, Color b, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Color(
-            from.R + (to.R - from.R) * t,
-            from.G + (to.G - from.G) * t,
-            from.B + (to.B - from.B) * t,
-            from.A + (to.A - from.A) * t);
+        t = Math.Clamp(t, 0, 1);
+        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 
-    /// <summary>Channels as bytes 0 to 255, rounded and clamped.</summary>
-    public (byte R, byte G, byte B, byte A) ToBytes() => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    /// <summary>From 8-bit channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static bool TryParseHex(string? text, out Color color)
+    {
+        color = default;
+        if (text is null) return false;
+        var hex = text.StartsWith('#') ? text[1..] : text;
+        if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out var v)) return false;
+        if (hex.Length == 6) v = (v << 8) | 0xFF;
+        color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+        return true;
+    }
+
+    public Vector4 ToVector4() => new(R, G, B, A);
+
+    public override string ToString() => $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";
 }
