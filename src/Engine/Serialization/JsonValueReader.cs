@@ -86,7 +86,13 @@ internal sealed class JsonValueReader
         if (type == typeof(Vector3)) return ReadFloats(json, 3, 3, f => new Vector3(f[0], f[1], f[2]));
         if (type == typeof(Vector4)) return ReadFloats(json, 4, 4, f => new Vector4(f[0], f[1], f[2], f[3]));
         if (type == typeof(Quaternion)) return ReadFloats(json, 4, 4, f => new Quaternion(f[0], f[1], f[2], f[3]));
-        if (type == typeof(Color)) return ReadFloats(json, 3, 4, f => new Color(f[0], f[1], f[2], f.Length > 3 ? f[3] : 1f));
+        if (type == typeof(Color))
+        {
+            // Authors may also write a colour as "#RRGGBB" or "#RRGGBBAA".
+            if (json.ValueKind == JsonValueKind.String)
+                return Color.TryParseHex(json.GetString(), out var hex) ? hex : throw Expected("a colour", json);
+            return ReadFloats(json, 3, 4, f => new Color(f[0], f[1], f[2], f.Length > 3 ? f[3] : 1f));
+        }
         if (json.ValueKind != JsonValueKind.Number) throw Expected("a whole number", json);
         if (type == typeof(ulong)) return json.TryGetUInt64(out var u) ? u : throw Expected("a whole number", json);
         if (!json.TryGetInt64(out var l)) throw Expected("a whole number", json);

@@ -81,7 +81,7 @@ public sealed class ResourcesTests
         template.GetComponent<BoxComponent>()!.palette = null;
         Content(host,
             ("Palettes/Orange.json", """{ "$type": "Palette", "fallback": "Palettes/Grey", "template": "Templates/Box" }"""),
-            ("Palettes/Grey.json", """{ "$type": "Palette", "fallback": "Palettes/Orange", "weights": { "sun": 0.5, "moon": 2 } }"""),
+            ("Palettes/Grey.json", """{ "$type": "Palette", "fallback": "Palettes/Orange", "weights": { "sun": 0.5, "moon": 2 }, "main": "#808080FF" }"""),
             ("Templates/Box.template", SceneFile.Save(template)),
             ("Registry.json", """
                 {
@@ -106,6 +106,7 @@ public sealed class ResourcesTests
         Assert.Same(orange, grey.fallback);
         Assert.Equal(new Dictionary<string, float> { ["sun"] = 0.5f, ["moon"] = 2 }, grey.weights);
         Assert.Equal(3, registry.version);
+        Assert.Equal(Color.FromBytes(128, 128, 128), grey.main);
         Assert.True(box.IsTemplate);
         Assert.Same(box, orange.template);
         Assert.Same(box.GetComponent<BoxComponent>(), registry.boxTemplate);
