@@ -13,6 +13,7 @@ public static class Program
     {
         ["loop"] = HeadlessLoop,
         ["motion"] = MotionBench.Run,
+        ["copy"] = CopyBench.Run,
     };
 
     public static int Main(string[] args)

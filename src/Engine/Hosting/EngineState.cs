@@ -27,6 +27,7 @@ public static class EngineState
         Input.Reset();
         Prefs.Reset();
         Resources.Reset();
+        GlobalRandom.Reset();
         Time.Reset();
         DataFolder.Reset();
         Application.Reset();
