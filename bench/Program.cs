@@ -12,6 +12,8 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["loop"] = HeadlessLoop,
+        ["solver"] = SolverBench.Run,
+        ["solver1"] = () => SolverBench.Run(["1"]),
     };
 
     public static int Main(string[] args)
