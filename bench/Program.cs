@@ -13,7 +13,6 @@ public static class Program
     {
         ["loop"] = HeadlessLoop,
         ["solver"] = SolverBench.Run,
-        ["solver1"] = () => SolverBench.Run(["1"]),
     };
 
     public static int Main(string[] args)

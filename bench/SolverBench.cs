@@ -14,9 +14,7 @@ public static class SolverBench
         ("5x4 mixed", "M#1,1,4.7.2.0.|&1,4,1.2.7.0.|&1,7,2.1.4.0.|&/1,2,7.4.1.0.|&1,0,8.8.8.0.|&1,8,0.0.0.|&/#0#0#-1#-1#0"),
     ];
 
-    public static void Run() => Run([]);
-
-    public static void Run(string[] args)
+    public static void Run()
     {
         foreach (var (name, code) in Levels)
         {
@@ -26,7 +24,7 @@ public static class SolverBench
                 continue;
             }
             var result = PuzzleSolver.Solve(board!);
-            var runs = args.Length > 0 ? int.Parse(args[0]) : 200;
+            const int runs = 200;
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < runs; i++) PuzzleSolver.Solve(board!);
             watch.Stop();

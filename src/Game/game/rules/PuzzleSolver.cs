@@ -39,6 +39,7 @@ public static class PuzzleSolver
         ArgumentNullException.ThrowIfNull(start);
         if (start.Board.UnplacedKittenCount > 0) return new SearchResult(null, 0, false);
         var space = new SearchSpace(start);
+        if (!space.Fits) return new SearchResult(null, 0, true);
         var bits = 1;
         while ((1 << bits) <= space.ColorCount) bits++;
         return space.BedCount * bits <= 128
@@ -76,9 +77,9 @@ public static class PuzzleSolver
     {
         private readonly byte[] _start;
         private readonly int[] _bedColor;             // colour index of each bed
-        private readonly BedTapOutcome[,] _tap;        // decision for (kitten colour index, bed) on a free bed
-        private readonly int[] _bedsByColor;           // beds ordered by colour, for the canonical key
-        private readonly int[] _groupEnd;              // end in _bedsByColor of each bed's colour group
+        private readonly BedTapOutcome[,] _tap = new BedTapOutcome[0, 0]; // decision for (kitten colour, bed colour) on a free bed
+        private readonly int[] _bedsByColor = [];      // beds ordered by colour, for the canonical key
+        private readonly int[] _groupEnd = [];         // end in _bedsByColor of each bed's colour group
 
         public int BedCount => _start.Length;
         public int ColorCount { get; }
@@ -97,23 +98,30 @@ public static class PuzzleSolver
             var n = start.BedCount;
             _start = new byte[n];
             _bedColor = new int[n];
+            var kittenColor = new int[n];
             for (var bed = 0; bed < n; bed++)
             {
                 _bedColor[bed] = IndexOf(start.BedColor(bed));
-                if (start.KittenIn(bed) is { } kitten) _start[bed] = checked((byte)(IndexOf(kitten) + 1));
+                kittenColor[bed] = start.KittenIn(bed) is { } kitten ? IndexOf(kitten) : -1;
             }
             ColorCount = colors.Count;
+            if (!Fits) return;
+            for (var bed = 0; bed < n; bed++) _start[bed] = (byte)(kittenColor[bed] + 1);
 
-            _tap = new BedTapOutcome[colors.Count, n];
+            // The decision depends on the bed's colour only, since the search moves kittens into free beds.
+            _tap = new BedTapOutcome[colors.Count, colors.Count];
             for (var k = 0; k < colors.Count; k++)
-            for (var bed = 0; bed < n; bed++)
-                _tap[k, bed] = MoveRules.DecideBedTap(colors[k], start.BedColor(bed), bedAvailable: true);
+            for (var c = 0; c < colors.Count; c++)
+                _tap[k, c] = MoveRules.DecideBedTap(colors[k], colors[c], bedAvailable: true);
 
             _bedsByColor = Enumerable.Range(0, n).OrderBy(bed => _bedColor[bed]).ToArray();
             _groupEnd = new int[n];
             for (var i = n - 1; i >= 0; i--)
                 _groupEnd[i] = i + 1 < n && _bedColor[_bedsByColor[i + 1]] == _bedColor[_bedsByColor[i]] ? _groupEnd[i + 1] : i + 1;
         }
+
+        /// <summary>False when the board has more colours than a byte per bed can tell apart.</summary>
+        public bool Fits => ColorCount < byte.MaxValue;
 
         private bool IsAvailable(byte[] state, int bed) => state[bed] != 0 && state[bed] - 1 != _bedColor[bed];
 
@@ -190,7 +198,7 @@ public static class PuzzleSolver
                         for (var to = 0; to < n; to++)
                         {
                             if (work[to] != 0) continue;
-                            var outcome = _tap[kitten - 1, to];
+                            var outcome = _tap[kitten - 1, _bedColor[to]];
                             if (!MoveRules.IsMove(outcome)) continue;
 
                             work[to] = kitten;
@@ -220,7 +228,7 @@ public static class PuzzleSolver
     /// <summary>The search's positions, stored side by side, with the line that reached each.</summary>
     private sealed class NodeList(int bedCount)
     {
-        private byte[] _states = new byte[bedCount * 256];
+        private byte[] _states = new byte[Math.Max(1, bedCount) * 64];
         private readonly List<int> _parents = [];
         private readonly List<BoardMove> _moves = [];
 
@@ -232,7 +240,7 @@ public static class PuzzleSolver
         public int Add(ReadOnlySpan<byte> state, int parent, BoardMove move, int depth, int available)
         {
             var index = Count;
-            if ((index + 1) * bedCount > _states.Length) Array.Resize(ref _states, _states.Length * 2);
+            if ((long)(index + 1) * bedCount > _states.Length) Array.Resize(ref _states, _states.Length * 2);
             state.CopyTo(_states.AsSpan(index * bedCount, bedCount));
             _parents.Add(parent);
             _moves.Add(move);

@@ -130,6 +130,9 @@ public class LevelCodePropertyTests
             ReadCell(text);
             CellText.ChangeVariant(text, 1, 2);
             CellText.Retile(text, 1, 2);
+            Mavrin.Game.Rules.LevelBoxes.TryRead(text, out _, out _);
+            if (Mavrin.Game.Rules.PuzzleBoard.TryFromLevelCode(text, out var board, out _, slotsPerBox: 6))
+                Mavrin.Game.Rules.PuzzleSolver.Solve(board!, stateLimit: 2000);
         }, iter: 3000);
     }
 

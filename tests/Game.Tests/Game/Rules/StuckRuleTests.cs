@@ -14,7 +14,7 @@ public class StuckRuleTests
         { "two kittens, each with no free bed of its colour", Start((orange, [black]), (black, [orange])), false },
         { "a free bed of a kitten's colour", Start((orange, [black, null]), (black, [orange])), true },
         { "a free bed, but only of a colour nobody has", Start((orange, [black]), (black, [orange]), (white, [null])), false },
-        { "a single available kitten is never stuck", Start((orange, [black]), (black, [black, null]), (white, [null])), true },
+        { "a single available kitten is never stuck, even without a bed", Start((orange, [black]), (black, [black]), (white, [null])), true },
         { "any neutral box bed, even taken, means never stuck", Start((orange, [black]), (black, [orange]), (none, [white])), true },
         { "every kitten home", Start((orange, [orange])), true },
     };
