@@ -14,6 +14,7 @@ public static class Program
         ["loop"] = HeadlessLoop,
         ["motion"] = MotionBench.Run,
         ["copy"] = CopyBench.Run,
+        ["solver"] = SolverBench.Run,
     };
 
     public static int Main(string[] args)

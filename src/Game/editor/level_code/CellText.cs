@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Mavrin.Game;
+
+/// <summary>
+/// The text of one grid cell: element entries "T,V|" or "T,V,D|" (D an other-data list) in the order they
+/// were placed. Composes the text as a cell's placement operations change it, and reads it back.
+/// </summary>
+public static class CellText
+{
+    /// <summary>Appends an entry; the other-data field is written only for a non-empty list.</summary>
+    public static string Append(string? text, int blockType, int blockVisualType, IReadOnlyCollection<int>? otherData = null)
+    {
+        var result = new StringBuilder(text ?? "");
+        result.Append(LevelCodeSyntax.WriteInt(blockType)).Append(LevelCodeSyntax.EntryFieldSeparator)
+              .Append(LevelCodeSyntax.WriteInt(blockVisualType));
+        if (otherData is { Count: > 0 })
+            result.Append(LevelCodeSyntax.EntryFieldSeparator).Append(OtherDataText.Write(otherData));
+        return result.Append(LevelCodeSyntax.EntryTerminator).ToString();
+    }
+
+    /// <summary>
+    /// Gives every entry of <paramref name="blockType"/> the variant <paramref name="blockVisualType"/> and rebuilds
+    /// the text as "T,V|" entries: every other-data field of the cell is dropped. A piece without a variant
+    /// field is kept as it stands.
+    /// </summary>
+    public static string ChangeVariant(string? text, int blockType, int blockVisualType)
+    {
+        var type = LevelCodeSyntax.WriteInt(blockType);
+        var result = new StringBuilder();
+        foreach (var piece in EntryPieces(text))
+        {
+            var fields = piece.Split(LevelCodeSyntax.EntryFieldSeparator);
+            if (fields.Length < 2)
+            {
+                result.Append(piece).Append(LevelCodeSyntax.EntryTerminator);
+                continue;
+            }
+            var variant = fields[0] == type ? LevelCodeSyntax.WriteInt(blockVisualType) : fields[1];
+            result.Append(fields[0]).Append(LevelCodeSyntax.EntryFieldSeparator).Append(variant).Append(LevelCodeSyntax.EntryTerminator);
+        }
+        return result.ToString();
+    }
+
+    /// <summary>
+    /// The text of a wall cell after re-tiling: "B,V|", then the old second entry and '|' when it was non-empty.
+    /// The first entry's other data and any third or later entry are dropped.
+    /// </summary>
+    public static string Retile(string? text, int wallType, int variant)
+    {
+        var pieces = (text ?? "").Split(LevelCodeSyntax.EntryTerminator);
+        var second = pieces.Length > 1 ? pieces[1] : "";
+        var result = LevelCodeSyntax.WriteInt(wallType) + LevelCodeSyntax.EntryFieldSeparator + LevelCodeSyntax.WriteInt(variant) + LevelCodeSyntax.EntryTerminator;
+        return second.Length > 0 ? result + second + LevelCodeSyntax.EntryTerminator : result;
+    }
+
+    /// <summary>
+    /// The entries of a cell text, skipping any piece whose type or variant is not a whole number; never throws.
+    /// The piece after the last '|' is ignored; a piece with four or more fields reads like one with two.
+    /// </summary>
+    public static IReadOnlyList<CellEntry> Read(string? text)
+    {
+        TryRead(text, out var entries, out _);
+        return entries;
+    }
+
+    /// <summary>Like <see cref="Read"/>, and reports the first piece that could not be read.</summary>
+    public static bool TryRead(string? text, out IReadOnlyList<CellEntry> entries, out string? badPiece)
+    {
+        var read = new List<CellEntry>();
+        badPiece = null;
+        foreach (var piece in EntryPieces(text))
+        {
+            var fields = piece.Split(LevelCodeSyntax.EntryFieldSeparator);
+            if (fields.Length >= 2
+                && LevelCodeSyntax.TryParseInt(fields[0], out var type)
+                && LevelCodeSyntax.TryParseInt(fields[1], out var variant))
+                read.Add(new CellEntry(type, variant, fields.Length == 3 ? fields[2] : null));
+            else
+                badPiece ??= piece;
+        }
+        entries = read;
+        return badPiece is null;
+    }
+
+    /// <summary>The '|'-pieces of a text but the last one.</summary>
+    private static IEnumerable<string> EntryPieces(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) yield break;
+        var pieces = text.Split(LevelCodeSyntax.EntryTerminator);
+        for (var i = 0; i < pieces.Length - 1; i++) yield return pieces[i];
+    }
+}
