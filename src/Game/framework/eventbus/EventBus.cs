@@ -14,7 +14,10 @@ public static class EventBus<TEvent>
 
     private static readonly List<EventListener<TEvent>> Listeners = new();
 
-    static EventBus() => EngineState.OnReset(Listeners.Clear);
+    // Index of the next listener to call, one per emit in progress (nested emits stack up).
+    private static readonly List<int> Walks = new();
+
+    static EventBus() => EngineState.OnReset(Reset);
 
     private static EventBusConfigModule Config => EventBusConfigModule.Instance;
 
@@ -29,7 +32,12 @@ public static class EventBus<TEvent>
     public static void RemoveListener(EventListener<TEvent> listener)
     {
         if (Config.LogRemoveListener) Log.Info(TypeName + ": Removing listener");
-        Listeners.Remove(listener);
+        var index = Listeners.IndexOf(listener);
+        if (index < 0) return;
+        Listeners.RemoveAt(index);
+        // An older listener removed mid-emit shifts the ones still to be called down by one.
+        for (var w = 0; w < Walks.Count; w++)
+            if (index < Walks[w]) Walks[w]--;
     }
 
     public static int GetListenerCount() => Listeners.Count;
@@ -42,8 +50,23 @@ public static class EventBus<TEvent>
     public static void Emit(object sender, TEvent e)
     {
         MaybeLogEmit(sender, e);
-        for (var i = Listeners.Count - 1; i >= 0; i = Math.Min(i - 1, Listeners.Count - 1))
-            Listeners[i](sender, e);
+        var depth = Walks.Count;
+        Walks.Add(Listeners.Count - 1);
+        try
+        {
+            for (var i = Walks[depth]; i >= 0; i = --Walks[depth])
+                Listeners[i](sender, e);
+        }
+        finally
+        {
+            Walks.RemoveAt(depth);
+        }
+    }
+
+    private static void Reset()
+    {
+        Listeners.Clear();
+        Walks.Clear();
     }
 
     private static void MaybeLogEmit(object sender, TEvent e)
