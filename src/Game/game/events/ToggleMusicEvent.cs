@@ -1,0 +1,3 @@
+namespace Mavrin.Game.Events;
+
+public readonly record struct ToggleMusicEvent;
