@@ -1,6 +1,7 @@
 using KittenNap.Engine;
 using Mavrin.Velkor.EventBus;
 using Mavrin.Velkor.Exceptions;
+using Mavrin.Velkor.LevelManagement;
 
 namespace KittenNap.Game.Tests.Framework;
 
@@ -226,6 +227,21 @@ public class EventBusTests
         config.logEmit = false;
         EventBus<Ping>.Emit(this, new Ping(5));
         Assert.Empty(host.Capture.Entries);
+    }
+
+    [Fact]
+    public void Emit_log_of_a_level_completion_lists_its_four_values()
+    {
+        using var host = new HeadlessHost();
+        var config = FrameworkBoot.BootBus(logEmit: true);
+        config.logArguments = true;
+        var nl = Environment.NewLine;
+
+        EventBus<LevelCompletedEvent>.Emit(this, new LevelCompletedEvent(3, 14, true, 0));
+
+        Assert.Equal(
+            [$"EventBus<LevelCompletedEvent>: Emitting to 0 listeners{nl}LevelIndex: 3{nl}VirtualLevelIndex: 14{nl}IsSuccess: True{nl}Score: 0{nl}"],
+            host.Capture.Infos);
     }
 
     [Fact]
