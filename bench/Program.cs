@@ -12,6 +12,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["loop"] = HeadlessLoop,
+        ["eventbus"] = EventBusBench.Run,
     };
 
     public static int Main(string[] args)
