@@ -12,6 +12,8 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["loop"] = HeadlessLoop,
+        ["motion"] = MotionBench.Run,
+        ["copy"] = CopyBench.Run,
         ["eventbus"] = EventBusBench.Run,
     };
 

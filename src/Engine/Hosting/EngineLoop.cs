@@ -12,6 +12,8 @@ namespace KittenNap.Engine;
 /// <item>resume routines whose wait is over;</item>
 /// <item>run delayed calls that are due;</item>
 /// <item>advance tweens;</item>
+/// <item>place the main camera on the live virtual camera of highest priority;</item>
+/// <item>the physics step: trigger-volume reports (enter, stay, exit), with every object where this frame left it;</item>
 /// <item>destroy what was marked for the end of the frame;</item>
 /// <item>flush the preferences store if anything changed.</item>
 /// </list>
@@ -48,6 +50,8 @@ public static class EngineLoop
             Scheduler.ResumeRoutines();
             Scheduler.RunDueCalls();
             Tweens.Advance();
+            VirtualCamera.ApplyToMainCamera();
+            Physics.Step();
             DestroyQueued();
             Prefs.FlushIfDirty();
         }

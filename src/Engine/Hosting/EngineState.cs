@@ -19,13 +19,23 @@ public static class EngineState
         SceneManager.Reset();
         EngineLoop.Reset();
         Tweens.Reset();
+        Physics.Reset();
+        Camera.Reset();
+        VirtualCamera.Reset();
+        Layers.Reset();
         UiInput.Reset();
         Input.Reset();
         Prefs.Reset();
         Resources.Reset();
+        GlobalRandom.Reset();
         Time.Reset();
         DataFolder.Reset();
         Application.Reset();
+        AudioOutput.Reset();
+        Device.Reset();
+        Clipboard.Reset();
+        Url.Reset();
+        Haptics.Reset();
         foreach (var reset in ExtraResets) reset();
         Log.Reset();
     }

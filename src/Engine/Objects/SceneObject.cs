@@ -13,7 +13,7 @@ public sealed class SceneObject
     private bool _activeSelf = true;
 
     public SceneObject(string name = "Object", Transform? parent = null)
-        : this(name, parent?.SceneObject.Scene ?? SceneManager.CreationScene)
+        : this(name, parent is null ? SceneManager.CreationScene : parent.SceneObject.Scene)
     {
         if (parent is not null) Transform.SetParent(parent, keepWorldPlacement: false);
     }
@@ -30,7 +30,11 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public Transform Transform { get; }
+    /// <summary>The scene that holds the object; null for a template, which lives outside every scene.</summary>
     public Scene? Scene { get; private set; }
+
+    /// <summary>True for an object of a template tree: it gets no lifecycle callbacks and serves only to be copied.</summary>
+    public bool IsTemplate => Scene is null;
 
     /// <summary>False once destroyed; use it where other code would test a reference for null.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -297,6 +301,44 @@ public sealed class SceneObject
             Cache[(type, name)] = found;
             return found;
         }
+    }
+
+    /// <summary>A new template root: an object outside every scene, for <see cref="Copy"/>. Children made under it are templates too.</summary>
+    public static SceneObject CreateTemplate(string name = "Template") => new(name, (Scene?)null);
+
+    /// <summary>
+    /// Deep-copies <paramref name="template"/> and its children into the scene of <paramref name="parent"/>, or into the
+    /// scene being built or the active scene. References inside the copied tree point to the copies; assets and
+    /// outside objects are kept; lists, arrays, dictionaries and plain records are copied. With a position or a
+    /// rotation the copy is placed there in world space, else it keeps the template's local placement. The copies'
+    /// components then get <c>OnCreate</c> and <c>OnEnable</c> like any created object's.
+    /// </summary>
+    public static SceneObject Copy(SceneObject template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        var copy = TemplateCopy.Copy(template, out _);
+        Place(copy, position, rotation, parent);
+        return copy;
+    }
+
+    /// <summary>Copies the tree of <paramref name="template"/>'s object and hands back the copy of that component.</summary>
+    public static T Copy<T>(T template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var copy = TemplateCopy.Copy(template.SceneObject, out var map);
+        Place(copy, position, rotation, parent);
+        return (T)map[template];
+    }
+
+    /// <summary>Puts a detached tree where it belongs; it is activated (created, enabled) as it joins an active scene.</summary>
+    internal static void Place(SceneObject detached, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        if (parent is not null && !parent.SceneObject.IsAlive)
+            throw new ArgumentException($"Cannot place '{detached.Name}' under destroyed object '{parent.SceneObject.Name}'.", nameof(parent));
+        var t = detached.Transform;
+        if (position is { } p) t.LocalPosition = parent is null ? p : parent.InverseTransformPoint(p);
+        if (rotation is { } r) t.LocalRotation = parent is null ? r : Quaternion.Inverse(parent.Rotation) * r;
+        if (parent is not null) t.SetParent(parent, keepWorldPlacement: false);
+        else detached.MoveToScene(SceneManager.CreationScene);
     }
 
     internal static SceneObject CreateAt(string name, Vector3 position, Transform? parent = null)

@@ -32,6 +32,8 @@ public static class GlobalRandom
         }
     }
 
+    internal static void Reset() => SeedFromEntropy();
+
     public static void SeedFromEntropy()
     {
         Span<byte> bytes = stackalloc byte[16];

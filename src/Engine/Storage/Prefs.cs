@@ -1,46 +1,158 @@
 namespace KittenNap.Engine;
 
 /// <summary>
-/// The persistent key-value preferences store: integers, floats and texts under string keys.
-/// A value read as another type than it was stored answers the default.
+/// The persistent key-value preferences store: integers, floats and texts under string keys, kept in
+/// "prefs.json" in the <see cref="DataFolder"/>. The file is read on first use. Writes are batched: the
+/// loop flushes them at the end of a frame that changed something, and on exit, atomically. A value read
+/// as another type than it was stored answers the default. A file that cannot be parsed is kept aside
+/// under a timestamped name and the store starts empty; a folder that cannot be written leaves the store
+/// in memory only. Either way the game goes on, with a warning in the log.
 /// </summary>
 public static class Prefs
 {
-    private static readonly Dictionary<string, object> Values = new();
+    public const string FileName = "prefs.json";
 
-    public static bool HasKey(string key) => Values.ContainsKey(key);
+    private static readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
+    private static bool _loaded;
+    private static bool _dirty;
+    private static bool _memoryOnly;
+    private static string? _file;
+
+    static Prefs() => AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushIfDirty();
+
+    /// <summary>True when the store could not use its file and keeps values for this session only.</summary>
+    public static bool IsMemoryOnly
+    {
+        get
+        {
+            EnsureLoaded();
+            return _memoryOnly;
+        }
+    }
+
+    public static bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return Values.ContainsKey(key);
+    }
 
     public static void DeleteKey(string key)
     {
-        if (Values.Remove(key)) MarkDirty();
+        EnsureLoaded();
+        if (Values.Remove(key)) _dirty = true;
     }
 
     public static void DeleteAll()
     {
+        EnsureLoaded();
+        if (Values.Count == 0) return;
         Values.Clear();
-        MarkDirty();
+        _dirty = true;
     }
 
-    public static int GetInt(string key, int defaultValue = 0) => Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public static float GetFloat(string key, float defaultValue = 0) => Values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public static string GetString(string key, string defaultValue = "") => Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public static int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PrefKind.Int, out var v) ? v.Int : defaultValue;
 
-    public static void SetInt(string key, int value) => Set(key, value);
-    public static void SetFloat(string key, float value) => Set(key, value);
-    public static void SetString(string key, string value) => Set(key, value ?? "");
+    public static float GetFloat(string key, float defaultValue = 0) =>
+        TryGet(key, PrefKind.Float, out var v) ? v.Float : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PrefKind.String, out var v) ? v.Text! : defaultValue;
+
+    public static void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    public static void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+    public static void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
 
     /// <summary>Writes pending changes now (the loop also does it at the end of every frame that changed something).</summary>
     public static void Save() => FlushIfDirty();
 
-    private static void Set(string key, object value)
+    private static bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
-        Values[key] = value;
-        MarkDirty();
+        EnsureLoaded();
+        return Values.TryGetValue(key, out value) && value.Kind == kind;
     }
 
-    private static void MarkDirty() { }
+    private static void Set(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        if (Values.TryGetValue(key, out var old) && old == value) return;
+        Values[key] = value;
+        _dirty = true;
+    }
 
-    internal static void FlushIfDirty() { }
+    internal static void FlushIfDirty()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        if (_memoryOnly || _file is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
+            AtomicFile.WriteAllBytes(_file, PrefsFile.Serialize(Values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GoMemoryOnly($"Preferences: the data folder '{Path.GetDirectoryName(_file)}' cannot be written ({e.Message}); preferences are kept in memory until the game quits.");
+        }
+    }
 
-    internal static void Reset() => Values.Clear();
+    private static void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        _file = DataFolder.File(FileName);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(_file)) return;
+            bytes = File.ReadAllBytes(_file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Never overwrite a file that could not be read: it may hold the player's progress.
+            GoMemoryOnly($"Preferences: '{_file}' cannot be read ({e.Message}); preferences are kept in memory until the game quits.");
+            return;
+        }
+        if (PrefsFile.TryParse(bytes, Values, out var error, out var skipped))
+        {
+            if (skipped > 0) Log.Warning($"Preferences: {skipped} unreadable entries of '{_file}' were skipped.");
+            return;
+        }
+        Values.Clear();
+        MoveAside(error);
+    }
+
+    private static void MoveAside(string error)
+    {
+        var folder = Path.GetDirectoryName(_file)!;
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.Combine(folder, $"prefs.corrupt-{stamp}.json");
+        for (var n = 2; File.Exists(aside); n++) aside = Path.Combine(folder, $"prefs.corrupt-{stamp}-{n}.json");
+        try
+        {
+            File.Move(_file!, aside);
+            Log.Warning($"Preferences: '{_file}' could not be parsed ({error}); it was kept as '{Path.GetFileName(aside)}' and the game starts with empty preferences.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GoMemoryOnly($"Preferences: '{_file}' could not be parsed ({error}) nor moved aside ({e.Message}); the game starts with empty preferences kept in memory only.");
+        }
+    }
+
+    private static void GoMemoryOnly(string warning)
+    {
+        if (_memoryOnly) return;
+        _memoryOnly = true;
+        Log.Warning(warning);
+    }
+
+    internal static void Reset()
+    {
+        Values.Clear();
+        _loaded = false;
+        _dirty = false;
+        _memoryOnly = false;
+        _file = null;
+    }
 }

@@ -1,9 +1,80 @@
 namespace KittenNap.Engine;
 
-/// <summary>Runs every live tween once a frame.</summary>
+/// <summary>
+/// Runs every live tween once a frame, in creation order, after the delayed calls. Steps of a sequence
+/// are run by their sequence. Finished and killed tweens leave the list at the end of the pass.
+/// </summary>
 internal static class Tweens
 {
-    internal static void Advance() { }
+    private static readonly List<Tween> Live = new();
 
-    internal static void Reset() { }
+    internal static int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var t in Live)
+                if (t.IsActive && t.Parent is null) n++;
+            return n;
+        }
+    }
+
+    internal static void Add(Tween tween) => Live.Add(tween);
+
+    internal static void Advance()
+    {
+        // Tweens created by callbacks during this pass join the list behind the count and wait for the next frame.
+        var count = Live.Count;
+        var anyGone = false;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = Live[i];
+            if (!tween.IsActive || tween.Parent is not null)
+            {
+                anyGone = true;
+                continue;
+            }
+            if (tween.IsBindingDead)
+            {
+                tween.Kill();
+                anyGone = true;
+                continue;
+            }
+            if (tween.IsPaused || tween.IsComplete || tween.IsHeldThisFrame) continue;
+            Run(tween);
+            anyGone |= !tween.IsActive;
+        }
+        if (anyGone) Live.RemoveAll(static t => !t.IsActive || t.Parent is not null);
+    }
+
+    /// <summary>Kills the tweens whose target is <paramref name="target"/>; returns how many.</summary>
+    internal static int KillTweensOf(object target, bool complete)
+    {
+        var killed = 0;
+        var count = Live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = Live[i];
+            if (!tween.IsActive || tween.Parent is not null || !ReferenceEquals(tween.Target, target)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    private static void Run(Tween tween)
+    {
+        try
+        {
+            tween.Advance(tween.UsesUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        }
+        catch (Exception e)
+        {
+            // A getter or setter that throws would throw every frame: the tween ends here.
+            Log.Exception(e, $"{tween} failed");
+            tween.Kill();
+        }
+    }
+
+    internal static void Reset() => Live.Clear();
 }

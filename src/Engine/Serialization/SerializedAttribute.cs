@@ -1,0 +1,8 @@
+namespace KittenNap.Engine;
+
+/// <summary>
+/// Makes a non-public field (or an auto-property's backing field, with <c>[field: Serialized]</c>) part of
+/// its component's or asset's data: copied with templates and written to scene and asset files.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = false)]
+public sealed class SerializedAttribute : Attribute;

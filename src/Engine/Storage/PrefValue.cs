@@ -1,0 +1,9 @@
+namespace KittenNap.Engine;
+
+/// <summary>One stored preference: its type and its value, unboxed.</summary>
+internal readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? Text)
+{
+    public static PrefValue Of(int value) => new(PrefKind.Int, value, 0, null);
+    public static PrefValue Of(float value) => new(PrefKind.Float, 0, value, null);
+    public static PrefValue Of(string value) => new(PrefKind.String, 0, 0, value);
+}

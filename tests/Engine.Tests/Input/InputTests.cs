@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace KittenNap.Engine.Tests.Input;
+
+using Input = KittenNap.Engine.Input;
+
+public class InputTests
+{
+    [Fact]
+    public void The_pointer_reports_down_held_and_up_in_the_frames_they_happen()
+    {
+        using var host = new HeadlessHost();
+        var script = host.ScriptedInput;
+        var frames = new List<(bool Down, bool Held, bool Up)>();
+        void Record() => frames.Add((Input.PointerDown, Input.PointerHeld, Input.PointerUp));
+
+        script.PointerPosition = new Vector2(10, 20);
+        script.PointerPressed = true;
+        host.Step(); Record();
+        host.Step(); Record();
+        script.PointerPressed = false;
+        host.Step(); Record();
+        host.Step(); Record();
+
+        Assert.Equal(new[] { (true, true, false), (false, true, false), (false, false, true), (false, false, false) }, frames);
+        Assert.Equal(new Vector2(10, 20), Input.PointerPosition);
+    }
+
+    [Fact]
+    public void Keys_text_and_screen_size_are_scripted()
+    {
+        using var host = new HeadlessHost();
+        var script = host.ScriptedInput;
+        script.ScreenWidth = 1280;
+        script.ScreenHeight = 720;
+        script.PressKey(Key.Enter);
+        script.Type("ab");
+        host.Step();
+        Assert.True(Input.KeyDown(Key.Enter));
+        Assert.True(Input.KeyHeld(Key.Enter));
+        Assert.Equal("ab", Input.TypedText);
+        Assert.Equal((1280, 720), (Input.ScreenWidth, Input.ScreenHeight));
+
+        host.Step();
+        Assert.True(Input.KeyUp(Key.Enter));
+        Assert.False(Input.KeyHeld(Key.Enter));
+        Assert.Equal("", Input.TypedText);
+    }
+
+    [Fact]
+    public void Scripted_fingers_go_through_their_phases()
+    {
+        using var host = new HeadlessHost();
+        var script = host.ScriptedInput;
+        var seen = new List<string>();
+        void Record() => seen.Add(string.Join(" ", Input.Touches.Select(t => $"{t.Id}:{t.Phase}@{t.Position.X}")));
+
+        script.BeginTouch(1, new Vector2(5, 5));
+        host.Step(); Record();
+        host.Step(); Record();
+        script.MoveTouch(1, new Vector2(8, 5));
+        script.BeginTouch(2, new Vector2(50, 50));
+        host.Step(); Record();
+        script.EndTouch(1);
+        script.CancelTouch(2);
+        host.Step(); Record();
+        host.Step(); Record();
+
+        Assert.Equal(new[]
+        {
+            "1:Began@5",
+            "1:Stationary@5",
+            "1:Moved@8 2:Began@50",
+            "1:Ended@8 2:Cancelled@50",
+            "",
+        }, seen);
+        Assert.Throws<InvalidOperationException>(() => script.EndTouch(1));
+    }
+}
