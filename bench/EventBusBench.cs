@@ -20,7 +20,7 @@ internal static class EventBusBench
     public static void Run()
     {
         using var host = new HeadlessHost();
-        Resources.Add("ModuleRegistry", new ModuleRegistry { modules = [new EventBusConfigModule { logEmit = false }] });
+        Resources.Add("ModuleRegistry", new ModuleRegistry { modules = [new EventBusConfigModule { LogEmit = false }] });
         StartupHooks.RunAll([typeof(ModuleRegistry).Assembly]);
         var listeners = Enumerable.Range(0, 10).Select(_ => new Listener()).ToArray();
         foreach (var listener in listeners) EventBus<Tick>.AddListener(listener.Handle);

@@ -206,9 +206,9 @@ public class EventBusTests
         Assert.Equal([$"EventBus<Pong>: Emitting to 0 listeners{nl}"], host.Capture.Infos);
 
         host.Capture.Clear();
-        config.logAddListener = true;
-        config.logRemoveListener = true;
-        config.logArguments = true;
+        config.LogAddListener = true;
+        config.LogRemoveListener = true;
+        config.LogArguments = true;
         static void Listener(object s, Ping e) { }
         EventBus<Ping>.AddListener(Listener);
         EventBus<Ping>.Emit(this, new Ping(5));
@@ -224,7 +224,7 @@ public class EventBusTests
             host.Capture.Infos);
 
         host.Capture.Clear();
-        config.logEmit = false;
+        config.LogEmit = false;
         EventBus<Ping>.Emit(this, new Ping(5));
         Assert.Empty(host.Capture.Entries);
     }
@@ -234,7 +234,7 @@ public class EventBusTests
     {
         using var host = new HeadlessHost();
         var config = FrameworkBoot.BootBus(logEmit: true);
-        config.logArguments = true;
+        config.LogArguments = true;
         var nl = Environment.NewLine;
 
         EventBus<LevelCompletedEvent>.Emit(this, new LevelCompletedEvent(3, 14, true, 0));

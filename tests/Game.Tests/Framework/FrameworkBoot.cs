@@ -26,7 +26,7 @@ internal static class FrameworkBoot
     /// <summary>Boots with only the bus's config module; emit logging is off unless asked for.</summary>
     public static EventBusConfigModule BootBus(bool logEmit = false)
     {
-        var config = new EventBusConfigModule { logEmit = logEmit };
+        var config = new EventBusConfigModule { LogEmit = logEmit };
         Boot(config);
         return config;
     }

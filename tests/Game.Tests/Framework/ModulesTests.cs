@@ -153,4 +153,25 @@ public class ModulesTests
             GenericModule.EditorUsageWarningMessage);
         Assert.Equal("GenericHolder<Int32>", MultiInstanceModule<GenericHolder<int>>.FormattedTypeName);
     }
+
+    [Fact]
+    public void A_registry_asset_file_boots_the_modules_it_lists()
+    {
+        using var host = new HeadlessHost();
+        var content = Path.Combine(host.DataDirectory, "content");
+        Directory.CreateDirectory(Path.Combine(content, "Modules"));
+        File.WriteAllText(Path.Combine(content, "Modules", "EventBusConfig.json"),
+            """{ "$type": "Mavrin.Velkor.EventBus.EventBusConfigModule", "LogEmit": false, "LogAddListener": true }""");
+        File.WriteAllText(Path.Combine(content, "ModuleRegistry.json"),
+            """{ "$type": "Mavrin.Velkor.ModuleManagement.ModuleRegistry", "modules": ["Modules/EventBusConfig"] }""");
+        Resources.Mount(content);
+
+        FrameworkBoot.Run();
+
+        var config = Mavrin.Velkor.EventBus.EventBusConfigModule.Instance;
+        Assert.False(config.LogEmit);
+        Assert.True(config.LogAddListener);
+        Assert.False(config.LogArguments);
+        Assert.Empty(host.Capture.Errors);
+    }
 }

@@ -1,3 +1,4 @@
+using KittenNap.Engine;
 using Mavrin.Velkor.ModuleManagement;
 
 namespace Mavrin.Velkor.EventBus;
@@ -8,13 +9,13 @@ internal sealed class EventBusConfigModule : SingletonModule<EventBusConfigModul
     private const string TypeName = "EventBusConfigModule";
     private const string MenuName = "Mavrin/EventBusConfigModule";
 
-    public bool logEmit = true;
-    public bool logArguments;
-    public bool logAddListener;
-    public bool logRemoveListener;
+    /// <summary>Every emit writes "EventBus&lt;T&gt;: Emitting to N listeners".</summary>
+    [field: Serialized] internal bool LogEmit { get; set; } = true;
 
-    internal bool LogEmit => logEmit;
-    internal bool LogArguments => logArguments;
-    internal bool LogAddListener => logAddListener;
-    internal bool LogRemoveListener => logRemoveListener;
+    /// <summary>The emit line is followed by the record's summary (only while <see cref="LogEmit"/> is on).</summary>
+    [field: Serialized] internal bool LogArguments { get; set; }
+
+    [field: Serialized] internal bool LogAddListener { get; set; }
+
+    [field: Serialized] internal bool LogRemoveListener { get; set; }
 }

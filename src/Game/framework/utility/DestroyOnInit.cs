@@ -7,7 +7,7 @@ public sealed class DestroyOnInit : InitActionComponent
 {
     private static readonly string FormattedTypeName = Utils.GetFormattedName<DestroyOnInit>();
 
-    public bool immediate;
+    [Serialized] internal bool immediate;
 
     protected override void PerformAction()
     {

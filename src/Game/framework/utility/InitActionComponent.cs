@@ -8,7 +8,7 @@ namespace Mavrin.Velkor.Utility;
 /// </summary>
 public abstract class InitActionComponent : Component
 {
-    public ComponentInitEventType actionTime = ComponentInitEventType.FirstFrame;
+    [Serialized] internal ComponentInitEventType actionTime = ComponentInitEventType.FirstFrame;
 
     protected abstract void PerformAction();
 
