@@ -39,12 +39,21 @@ public static class ComponentQueries
         foreach (var obj in objects) yield return obj.MaybeGetComponent<T>();
     }
 
+    /// <summary>The component on each hit object's transform, lazily; null where a hit object has none.</summary>
+    public static IEnumerable<T?> SelectComponent<T>(this IEnumerable<RaycastHit> hits) where T : class
+    {
+        foreach (var hit in hits) yield return hit.Collider.MaybeSceneObject().MaybeGetComponent<T>();
+    }
+
     /// <summary>The first element's <typeparamref name="T"/> that exists; "Sequence contains no elements" when none does.</summary>
     public static T FirstComponent<T>(this IEnumerable<Component> components) where T : class =>
         FirstComponentOrDefault<T>(components) ?? throw NoElements();
 
     public static T FirstComponent<T>(this IEnumerable<SceneObject> objects) where T : class =>
         FirstComponentOrDefault<T>(objects) ?? throw NoElements();
+
+    public static T FirstComponent<T>(this IEnumerable<RaycastHit> hits) where T : class =>
+        FirstComponentOrDefault<T>(hits) ?? throw NoElements();
 
     public static T? FirstComponentOrDefault<T>(this IEnumerable<Component> components) where T : class
     {
@@ -56,6 +65,13 @@ public static class ComponentQueries
     public static T? FirstComponentOrDefault<T>(this IEnumerable<SceneObject> objects) where T : class
     {
         foreach (var found in SelectComponent<T>(objects))
+            if (found is not null) return found;
+        return null;
+    }
+
+    public static T? FirstComponentOrDefault<T>(this IEnumerable<RaycastHit> hits) where T : class
+    {
+        foreach (var found in SelectComponent<T>(hits))
             if (found is not null) return found;
         return null;
     }

@@ -23,6 +23,12 @@ public static partial class Extensions
     public static Color WithAlpha(this Color color, float alpha) => color with { A = alpha };
 
     /// <summary>Whether bit (rawLayer mod 32) of the mask is set.</summary>
+    public static bool ContainsLayerRaw(this LayerMask layerMask, int rawLayer) => ContainsLayerRaw(layerMask.Value, rawLayer);
+
+    /// <summary>Whether every bit of <paramref name="shiftedLayer"/> is set in the mask.</summary>
+    public static bool ContainsLayerShifted(this LayerMask layerMask, int shiftedLayer) => ContainsLayerShifted(layerMask.Value, shiftedLayer);
+
+    /// <summary>Whether bit (rawLayer mod 32) of the mask is set.</summary>
     public static bool ContainsLayerRaw(this int layerMask, int rawLayer) => (layerMask & (1 << ModuloNonNegative(rawLayer, 32))) != 0;
 
     /// <summary>Whether every bit of <paramref name="shiftedLayer"/> is set in the mask.</summary>
