@@ -15,6 +15,7 @@ public static class Program
         ["motion"] = MotionBench.Run,
         ["copy"] = CopyBench.Run,
         ["solver"] = SolverBench.Run,
+        ["eventbus"] = EventBusBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,22 @@
+namespace Mavrin.Velkor.Core;
+
+/// <summary>The framework's shared preference entries; each nested class creates its entries on first use.</summary>
+public static class PrefsGateway
+{
+    public static class LevelManagement
+    {
+        public static readonly PrefsEntryInt LastSuccessfulLevelIndex = new(Constants.PrefsKeys.LastSuccessfulLevelIndex, -1);
+        public static readonly PrefsEntryBool DidCompleteAtLeastOnce = new(Constants.PrefsKeys.DidCompleteAtLeastOnce, false);
+        public static readonly PrefsEntryInt LastSuccessfulVirtualLevelIndex = new(Constants.PrefsKeys.LastSuccessfulVirtualLevelIndex, -1);
+    }
+
+    public static class SoundManagement
+    {
+        public static readonly PrefsEntryBool IsSoundOn = new(Constants.PrefsKeys.IsSoundOn, true);
+    }
+
+    public static class HapticManagement
+    {
+        public static readonly PrefsEntryBool IsHapticOn = new(Constants.PrefsKeys.IsHapticOn, true);
+    }
+}
