@@ -20,6 +20,9 @@ public static class EngineState
         EngineLoop.Reset();
         Tweens.Reset();
         UiInput.Reset();
+        WorldRenderList.Reset();
+        SortingLayers.Reset();
+        WorldView.Reset();
         Input.Reset();
         Prefs.Reset();
         Resources.Reset();
