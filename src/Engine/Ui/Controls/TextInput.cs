@@ -54,7 +54,7 @@ public sealed class TextInput : Selectable, IFocusable
     public void SetTextWithoutNotify(string value)
     {
         _text = Filter(value ?? "", 0, "");
-        _caret = Math.Clamp(_caret, 0, _text.Length);
+        _caret = _text.Length;
         Refresh();
     }
 
