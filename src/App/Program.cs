@@ -1,6 +1,53 @@
+using KittenNap.App.Showcase;
+using KittenNap.Engine;
+using KittenNap.Engine.Desktop;
+
 namespace KittenNap.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const string DefaultScene = ShowcaseScene.Name;
+    public const string LogFileName = "kitten-nap.log";
+
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+        });
+        if (options.DataDirectory is not null) DataFolder.Override(options.DataDirectory);
+        Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+        if (FileLogSink.TryOpen(DataFolder.File(LogFileName)) is { } file) Log.AddSink(file);
+
+        Scenes.RegisterAll();
+        var scene = options.Scene ?? DefaultScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"There is no scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredPaths)}");
+            return 2;
+        }
+        try
+        {
+            return host.Run(startup: null, firstScene: scene);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game stopped");
+            Console.Error.WriteLine($"The game stopped: {e.Message}");
+            return 1;
+        }
+    }
 }

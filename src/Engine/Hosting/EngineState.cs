@@ -24,6 +24,9 @@ public static class EngineState
         VirtualCamera.Reset();
         Layers.Reset();
         UiInput.Reset();
+        WorldRenderList.Reset();
+        SortingLayers.Reset();
+        WorldView.Reset();
         Input.Reset();
         Prefs.Reset();
         Resources.Reset();

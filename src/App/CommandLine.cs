@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace KittenNap.App;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record CommandLineOptions
+{
+    public string? Scene { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public double ScreenshotAfterSeconds { get; init; } = 1;
+    public string? DataDirectory { get; init; }
+    public bool ShowHelp { get; init; }
+}
+
+/// <summary>
+/// Parses the app's options: <c>--scene NAME</c>, <c>--screenshot FILE</c> with <c>--after SECONDS</c>,
+/// <c>--data-dir DIR</c> and <c>--help</c>. Unknown options and missing or bad values are errors.
+/// </summary>
+internal static class CommandLine
+{
+    public const string Usage = """
+        Usage: KittenNap [options]
+          --scene NAME          open the registered scene NAME directly
+          --screenshot FILE     write a PNG of the window to FILE, then exit
+          --after SECONDS       game time to run before the screenshot (default 1)
+          --data-dir DIR        keep preferences and logs in DIR
+          --help                show this text
+        """;
+
+    public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions options, out string error)
+    {
+        options = new CommandLineOptions();
+        error = "";
+        var afterGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help":
+                case "-h":
+                    options = options with { ShowHelp = true };
+                    continue;
+                case "--scene":
+                case "--screenshot":
+                case "--after":
+                case "--data-dir":
+                    break;
+                default:
+                    error = $"Unknown option '{arg}'.";
+                    return false;
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+            {
+                error = $"Option '{arg}' needs a value.";
+                return false;
+            }
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--after":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
+                    {
+                        error = $"'--after' needs a number of seconds (0 or more), not '{value}'.";
+                        return false;
+                    }
+                    options = options with { ScreenshotAfterSeconds = seconds };
+                    afterGiven = true;
+                    break;
+            }
+        }
+        if (afterGiven && options.ScreenshotPath is null)
+        {
+            error = "'--after' only makes sense with '--screenshot FILE'.";
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>
+/// Runs the engine loop in a desktop window drawn with raylib: a resizable portrait window ("Kitten
+/// Nap", 540 x 960 unless told otherwise) that F11 switches to full screen, with the mouse as the
+/// pointer, the keyboard, typed text and the system clipboard. Each frame it runs
+/// <see cref="EngineLoop.RunFrame"/> and then draws the world and the canvases, capped at
+/// <see cref="TargetFrameRate"/>. Creating one resets every piece of process-wide engine state.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const double ScreenshotStep = 1.0 / 60.0;
+
+    private readonly DesktopHostOptions _options;
+    private readonly FontSet _fonts = new();
+    private DesktopRenderer? _renderer;
+    private bool _windowOpen;
+    private int _appliedFrameRate = -1;
+
+    public DesktopHost(DesktopHostOptions? options = null)
+    {
+        _options = options ?? new DesktopHostOptions();
+        EngineState.Reset();
+        Input.SetSource(new DesktopInput());
+        UiClipboard.Install(ReadClipboard, WriteClipboard);
+    }
+
+    /// <summary>Frames per second the loop is capped at; 0 or less leaves it uncapped. Read every frame.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of game time run so far.</summary>
+    public double GameSeconds { get; private set; }
+
+    /// <summary>Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> and runs until the window closes or the game quits.</summary>
+    public int Run(Action? startup, string firstScene)
+    {
+        OpenWindow();
+        startup?.Invoke();
+        SceneManager.LoadScene(firstScene);
+        _renderer = new DesktopRenderer(_fonts);
+        var screenshot = _options.ScreenshotPath;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            ApplyFrameRate(screenshot is null ? TargetFrameRate : 0);
+            // A screenshot is taken after exact game time, whatever the machine's speed.
+            var dt = screenshot is null ? Raylib.GetFrameTime() : ScreenshotStep;
+            EngineLoop.RunFrame(dt);
+            GameSeconds += Math.Min(dt, Time.MaximumDeltaTime);
+            Raylib.BeginDrawing();
+            _renderer.Draw();
+            if (screenshot is not null && GameSeconds + 1e-6 >= _options.ScreenshotAfterSeconds)
+            {
+                var saved = Screenshot.Save(screenshot);
+                Raylib.EndDrawing();
+                return saved ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
+        // Escape belongs to the game (closing a field, a menu), not to quitting.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private void ApplyFrameRate(int fps)
+    {
+        if (fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        Raylib.SetTargetFPS(Math.Max(0, fps));
+    }
+
+    private string ReadClipboard() => _windowOpen ? Raylib.GetClipboardText_() ?? "" : "";
+
+    private void WriteClipboard(string text)
+    {
+        if (_windowOpen) Raylib.SetClipboardText(text);
+    }
+
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,14 @@
+namespace KittenNap.Engine.Desktop;
+
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "Kitten Nap";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int MinimumWidth { get; init; } = 270;
+    public int MinimumHeight { get; init; } = 480;
+
+    /// <summary>When set, the host writes a PNG of the window here after <see cref="ScreenshotAfterSeconds"/> of game time and stops.</summary>
+    public string? ScreenshotPath { get; init; }
+    public double ScreenshotAfterSeconds { get; init; } = 1;
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>Reads the mouse (touch screens reach the window as the mouse), the keys and the typed text from raylib.</summary>
+internal sealed class DesktopInput : IInputSource
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
+    [
+        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Enter, KeyboardKey.KpEnter),
+        (Key.Backspace, KeyboardKey.Backspace), (Key.Delete, KeyboardKey.Delete), (Key.Tab, KeyboardKey.Tab),
+        (Key.Space, KeyboardKey.Space), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
+        (Key.F11, KeyboardKey.F11), (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+        (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+        (Key.A, KeyboardKey.A), (Key.C, KeyboardKey.C), (Key.V, KeyboardKey.V), (Key.X, KeyboardKey.X), (Key.Z, KeyboardKey.Z),
+    ];
+
+    private readonly char[] _typed = new char[64];
+
+    public void Poll(InputFrame frame)
+    {
+        var height = Raylib.GetScreenHeight();
+        frame.ScreenWidth = Raylib.GetScreenWidth();
+        frame.ScreenHeight = height;
+        var mouse = Raylib.GetMousePosition();
+        frame.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
+        frame.PointerPressed = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.KeysHeld.Clear();
+        foreach (var (key, raylibKey) in KeyMap)
+            if (Raylib.IsKeyDown(raylibKey)) frame.KeysHeld.Add(key);
+        frame.TypedText = ReadTypedText();
+    }
+
+    private string ReadTypedText()
+    {
+        var count = 0;
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (count + 2 > _typed.Length) continue;
+            if (codepoint < 0x10000)
+            {
+                _typed[count++] = (char)codepoint;
+            }
+            else if (codepoint <= 0x10FFFF)
+            {
+                var s = char.ConvertFromUtf32(codepoint);
+                _typed[count++] = s[0];
+                _typed[count++] = s[1];
+            }
+        }
+        // Only a frame with typing allocates its text.
+        return count == 0 ? "" : new string(_typed, 0, count);
+    }
+}

@@ -1,0 +1,81 @@
+using Raylib_cs;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>
+/// The text font, looked up in the background while the window opens and loaded once on first use;
+/// raylib's built-in font when none is found or the file does not load. Logs its choice once.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    public const int BaseSize = 64;
+
+    private readonly Task<string?> _lookup;
+    private Font _font;
+    private bool _ready;
+    private bool _owned;
+
+    public FontSet() => _lookup = Task.Run(() => FontLocator.Locate(TimeSpan.FromSeconds(3)));
+
+    public Font Font
+    {
+        get
+        {
+            if (!_ready) Load();
+            return _font;
+        }
+    }
+
+    /// <summary>Bumped when the font is chosen, so that text laid out before can be laid out again.</summary>
+    public int Version { get; private set; }
+
+    private void Load()
+    {
+        _ready = true;
+        Version++;
+        string? path = null;
+        try
+        {
+            path = _lookup.Wait(TimeSpan.FromSeconds(3)) ? _lookup.Result : null;
+        }
+        catch (AggregateException)
+        {
+            path = null;
+        }
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                _font = font;
+                _owned = true;
+                Log.Info($"Text font: {path}");
+                return;
+            }
+            Log.Warning($"The font '{path}' could not be loaded; using the built-in font.");
+        }
+        else
+        {
+            Log.Warning("No system font was found through fc-match; using the built-in font.");
+        }
+        _font = Raylib.GetFontDefault();
+    }
+
+    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and common punctuation.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 383; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2665, 0x2605]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(_font);
+        _owned = false;
+    }
+}

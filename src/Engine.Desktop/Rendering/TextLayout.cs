@@ -1,0 +1,95 @@
+using System.Text;
+using Raylib_cs;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>
+/// The lines of one label, laid out for a font size and width: UTF-8 bytes ready for raylib and each
+/// line's width. Built when the text, size, width or font change, so drawing allocates nothing.
+/// </summary>
+internal sealed class TextLayout
+{
+    public readonly List<byte[]> Lines = new();
+    public readonly List<float> Widths = new();
+
+    private string? _text;
+    private float _fontPixels;
+    private float _maxWidth;
+    private bool _wrap;
+    private int _fontVersion;
+
+    private int _caretIndex = -1;
+    private string? _caretText;
+    public float CaretX { get; private set; }
+
+    public static float Spacing(float fontPixels) => fontPixels / FontSet.BaseSize;
+
+    public bool IsCurrent(string text, float fontPixels, float maxWidth, bool wrap, int fontVersion) =>
+        ReferenceEquals(text, _text) && fontPixels == _fontPixels && maxWidth == _maxWidth && wrap == _wrap && fontVersion == _fontVersion;
+
+    public unsafe void Build(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion)
+    {
+        _text = text;
+        _fontPixels = fontPixels;
+        _maxWidth = maxWidth;
+        _wrap = wrap;
+        _fontVersion = fontVersion;
+        _caretText = null;
+        Lines.Clear();
+        Widths.Clear();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (!wrap || maxWidth <= 0)
+            {
+                AddLine(font, paragraph);
+                continue;
+            }
+            var line = new StringBuilder();
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(font, candidate) > maxWidth)
+                {
+                    AddLine(font, line.ToString());
+                    line.Clear().Append(word);
+                }
+                else
+                {
+                    line.Clear().Append(candidate);
+                }
+            }
+            AddLine(font, line.ToString());
+        }
+    }
+
+    /// <summary>Horizontal offset of the caret from the start of the first line.</summary>
+    public float CaretOffset(Font font, string text, int caret)
+    {
+        if (_caretIndex == caret && ReferenceEquals(_caretText, text)) return CaretX;
+        _caretIndex = caret;
+        _caretText = text;
+        CaretX = Measure(font, text[..Math.Clamp(caret, 0, text.Length)]);
+        return CaretX;
+    }
+
+    private void AddLine(Font font, string line)
+    {
+        Lines.Add(ToUtf8(line));
+        Widths.Add(Measure(font, line));
+    }
+
+    private unsafe float Measure(Font font, string text)
+    {
+        if (text.Length == 0) return 0;
+        var bytes = ToUtf8(text);
+        fixed (byte* p = bytes)
+            return Raylib.MeasureTextEx(font, (sbyte*)p, _fontPixels, Spacing(_fontPixels)).X;
+    }
+
+    private static byte[] ToUtf8(string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>Draws the canvases over the world: images and text labels in hierarchy order.</summary>
+internal sealed class UiRenderer
+{
+    private readonly TextureCache _textures;
+    private readonly FontSet _fonts;
+    private readonly List<Graphic> _graphics = new();
+    private int _screenHeight;
+
+    public UiRenderer(TextureCache textures, FontSet fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+    }
+
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        _screenHeight = screenHeight;
+        UiTree.Layout(screenWidth, screenHeight);
+        UiTree.Collect(_graphics);
+        foreach (var graphic in _graphics)
+        {
+            switch (graphic)
+            {
+                case Image image: DrawImage(image); break;
+                case TextLabel label: DrawLabel(label); break;
+            }
+        }
+        _graphics.Clear();
+    }
+
+    /// <summary>The element's rectangle in raylib's screen space (origin top left).</summary>
+    private bool ScreenRect(Graphic graphic, out Rectangle rect, out float scale)
+    {
+        rect = default;
+        scale = 1;
+        var rt = graphic.SceneObject.GetComponent<RectTransform>();
+        if (rt is null) return false;
+        var r = rt.ScreenRect;
+        scale = MathF.Abs(rt.Transform.LossyScale.Y);
+        rect = new Rectangle(r.X, _screenHeight - r.YMax, r.Width, r.Height);
+        return r.Width > 0 && r.Height > 0;
+    }
+
+    private void DrawImage(Image image)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0.001f || !ScreenRect(image, out var rect, out var scale)) return;
+        var tint = color.ToRaylib();
+        var sprite = image.Sprite;
+        if (sprite is null)
+        {
+            var radius = image.CornerRadius * scale;
+            if (radius > 0.5f)
+            {
+                var roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
+                Raylib.DrawRectangleRounded(rect, roundness, 12, tint);
+            }
+            else
+            {
+                Raylib.DrawRectangleRec(rect, tint);
+            }
+            return;
+        }
+        var texture = _textures.Get(sprite.Texture);
+        if (texture.Id == 0) return;
+        var s = sprite.Source;
+        var source = new Rectangle(s.X, s.Y, s.Width, s.Height);
+        if (image.NineSlice && sprite.Border != Vector4.Zero)
+        {
+            var patch = new NPatchInfo
+            {
+                Source = source,
+                Left = (int)sprite.Border.X,
+                Bottom = (int)sprite.Border.Y,
+                Right = (int)sprite.Border.Z,
+                Top = (int)sprite.Border.W,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, patch, rect, Vector2.Zero, 0, tint);
+            return;
+        }
+        if (image.PreserveAspect && s.Width > 0 && s.Height > 0)
+        {
+            var fit = Math.Min(rect.Width / s.Width, rect.Height / s.Height);
+            var w = s.Width * fit;
+            var h = s.Height * fit;
+            rect = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
+        }
+        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
+    }
+
+    private unsafe void DrawLabel(TextLabel label)
+    {
+        var color = label.DrawColor;
+        var caretOwner = label.CaretOwner;
+        var showCaret = caretOwner is { CaretVisible: true } && ReferenceEquals(caretOwner.TextDisplay, label);
+        if ((color.A <= 0.001f || label.Text.Length == 0) && !showCaret) return;
+        if (!ScreenRect(label, out var rect, out var scale)) return;
+        var font = _fonts.Font;
+        var pixels = label.FontSize * scale;
+        if (pixels < 1) return;
+        if (label.BackendCache is not TextLayout layout)
+        {
+            layout = new TextLayout();
+            label.BackendCache = layout;
+        }
+        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version))
+            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version);
+
+        var lineHeight = pixels * (1 + label.LineSpacing);
+        var total = layout.Lines.Count * pixels + (layout.Lines.Count - 1) * pixels * label.LineSpacing;
+        var y = label.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => rect.Y,
+            VerticalAlignment.Bottom => rect.Y + rect.Height - total,
+            _ => rect.Y + (rect.Height - total) / 2,
+        };
+        var tint = color.ToRaylib();
+        var spacing = TextLayout.Spacing(pixels);
+        var firstX = rect.X;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var x = label.Alignment switch
+            {
+                HorizontalAlignment.Left => rect.X,
+                HorizontalAlignment.Right => rect.X + rect.Width - layout.Widths[i],
+                _ => rect.X + (rect.Width - layout.Widths[i]) / 2,
+            };
+            if (i == 0) firstX = x;
+            fixed (byte* p = layout.Lines[i])
+                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, y + i * lineHeight), pixels, spacing, tint);
+        }
+        if (showCaret)
+        {
+            var caretX = firstX + layout.CaretOffset(font, label.Text, caretOwner!.CaretPosition);
+            var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
+            Raylib.DrawRectangleRec(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
+        }
+    }
+}

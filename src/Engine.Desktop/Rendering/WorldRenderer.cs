@@ -1,0 +1,145 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>Draws the world displays through the view, back to front.</summary>
+internal sealed class WorldRenderer
+{
+    // Directions of the outline's silhouette copies: eight around, eight more between them for wide outlines.
+    private static readonly Vector2[] OutlineDirections = BuildDirections();
+
+    private readonly TextureCache _textures;
+    private readonly OutlineShader _outline;
+    private readonly List<WorldDisplay> _displays = new();
+    private RenderView _view;
+
+    public WorldRenderer(TextureCache textures, OutlineShader outline)
+    {
+        _textures = textures;
+        _outline = outline;
+    }
+
+    public void Draw(RenderView view)
+    {
+        _view = view;
+        WorldRenderList.Collect(_displays);
+        foreach (var display in _displays)
+        {
+            switch (display)
+            {
+                case SpriteDisplay sprite: DrawSprite(sprite); break;
+                case TextureDisplay tiled: DrawTiled(tiled); break;
+                case ParticleEffect particles: DrawParticles(particles); break;
+            }
+        }
+        _displays.Clear();
+    }
+
+    private Vector2 ToScreen(Vector3 world)
+    {
+        var p = _view.WorldToScreen(new Vector2(world.X, world.Y));
+        return new Vector2(p.X, _view.ScreenHeight - p.Y);
+    }
+
+    private static float ScreenRotation(Quaternion q) => -2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
+
+    private void DrawSprite(SpriteDisplay display)
+    {
+        var sprite = display.Sprite;
+        if (sprite is null || display.Color.A <= 0) return;
+        var texture = _textures.Get(sprite.Texture);
+        if (texture.Id == 0) return;
+        var t = display.Transform;
+        var scale = t.LossyScale;
+        var ppu = _view.PixelsPerUnit;
+        var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
+        var flipX = display.FlipX ^ (scale.X < 0);
+        var flipY = display.FlipY ^ (scale.Y < 0);
+        var s = sprite.Source;
+        var source = new Rectangle(s.X, s.Y, flipX ? -s.Width : s.Width, flipY ? -s.Height : s.Height);
+        var position = ToScreen(t.Position);
+        var origin = new Vector2(sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
+        var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
+        var rotation = ScreenRotation(t.Rotation);
+
+        var thickness = display.OutlineThickness;
+        if (thickness > 0)
+        {
+            var shader = _outline.Shader;
+            if (_outline.Available)
+            {
+                var offset = thickness / sprite.PixelsPerUnit * MathF.Abs(scale.Y) * ppu;
+                var outline = display.Material.GetColor(Material.OutlineColor);
+                var color = outline.WithAlpha(outline.A * display.Color.A).ToRaylib();
+                var count = offset > 6 ? OutlineDirections.Length : 8;
+                Raylib.BeginShaderMode(shader);
+                for (var i = 0; i < count; i++)
+                {
+                    var d = OutlineDirections[i] * offset;
+                    Raylib.DrawTexturePro(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
+                }
+                Raylib.EndShaderMode();
+            }
+        }
+        Raylib.DrawTexturePro(texture, source, dest, origin, rotation, display.Color.ToRaylib());
+    }
+
+    private void DrawTiled(TextureDisplay display)
+    {
+        if (display.Texture is null || display.Color.A <= 0) return;
+        var texture = _textures.GetRepeating(display.Texture);
+        if (texture.Id == 0) return;
+        var t = display.Transform;
+        var scale = t.LossyScale;
+        var size = display.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * _view.PixelsPerUnit;
+        // The stored offset grows without bound; only its fraction matters for sampling.
+        var offset = display.Offset;
+        var u = offset.X - MathF.Floor(offset.X);
+        var v = offset.Y - MathF.Floor(offset.Y);
+        var source = new Rectangle(u * texture.Width, -v * texture.Height, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
+        var position = ToScreen(t.Position);
+        var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(texture, source, dest, size / 2, ScreenRotation(t.Rotation), display.Color.ToRaylib());
+    }
+
+    private void DrawParticles(ParticleEffect effect)
+    {
+        var particles = effect.Particles;
+        if (particles.Length == 0) return;
+        var ppu = _view.PixelsPerUnit;
+        Texture2D texture = default;
+        if (effect.Sprite is { } sprite) texture = _textures.Get(sprite.Texture);
+        foreach (ref readonly var p in particles)
+        {
+            var position = ToScreen(new Vector3(p.Position, 0));
+            var size = p.Size * ppu;
+            RColor color = p.Color.ToRaylib();
+            if (texture.Id != 0)
+            {
+                var s = effect.Sprite!.Source;
+                var aspect = s.Height > 0 ? s.Width / s.Height : 1;
+                var dest = new Rectangle(position.X, position.Y, size * aspect, size);
+                Raylib.DrawTexturePro(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
+            }
+            else
+            {
+                Raylib.DrawCircleV(position, size / 2, color);
+            }
+        }
+    }
+
+    private static Vector2[] BuildDirections()
+    {
+        var directions = new Vector2[16];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            directions[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var b = a + MathF.PI / 8;
+            directions[8 + i] = new Vector2(MathF.Cos(b), MathF.Sin(b));
+        }
+        return directions;
+    }
+}

@@ -1,0 +1,45 @@
+namespace KittenNap.Engine;
+
+/// <summary>
+/// Base of everything drawn in the world through the main camera. Displays draw by sorting layer,
+/// then order in layer, then depth (a larger z is farther away and draws first).
+/// </summary>
+public abstract class WorldDisplay : Component
+{
+    private string _sortingLayer = SortingLayers.Default;
+    private string? _cachedLayerName;
+    private int _cachedLayerOrder;
+
+    /// <summary>The name of the sorting layer (see <see cref="SortingLayers"/>).</summary>
+    public string SortingLayer
+    {
+        get => _sortingLayer;
+        set => _sortingLayer = string.IsNullOrEmpty(value) ? SortingLayers.Default : value;
+    }
+
+    public int OrderInLayer;
+
+    /// <summary>Registration order, the last tie-breaker so that equal displays keep a stable order.</summary>
+    internal long Sequence { get; set; }
+
+    internal float SortDepth { get; set; }
+
+    internal int LayerOrder
+    {
+        get
+        {
+            // The table rarely changes; a cached name skips the lookup in the common case.
+            if (!ReferenceEquals(_cachedLayerName, _sortingLayer))
+            {
+                _cachedLayerName = _sortingLayer;
+                _cachedLayerOrder = SortingLayers.OrderOf(_sortingLayer);
+            }
+            return _cachedLayerOrder;
+        }
+    }
+
+    internal void RefreshLayerOrder() => _cachedLayerName = null;
+
+    protected internal override void OnEnable() => WorldRenderList.Add(this);
+    protected internal override void OnDisable() => WorldRenderList.Remove(this);
+}

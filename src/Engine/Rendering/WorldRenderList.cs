@@ -1,0 +1,56 @@
+namespace KittenNap.Engine;
+
+/// <summary>The enabled world displays, and their draw order for the renderer.</summary>
+public static class WorldRenderList
+{
+    private static readonly List<WorldDisplay> Enabled = new();
+    private static readonly Comparison<WorldDisplay> DrawOrder = Compare;
+    private static long _nextSequence;
+    private static int _tableVersion;
+    private static int _seenTableVersion;
+
+    public static int Count => Enabled.Count;
+
+    internal static void Add(WorldDisplay display)
+    {
+        display.Sequence = _nextSequence++;
+        Enabled.Add(display);
+    }
+
+    internal static void Remove(WorldDisplay display) => Enabled.Remove(display);
+
+    internal static void SortingTableChanged() => _tableVersion++;
+
+    /// <summary>Fills <paramref name="into"/> with the displays to draw this frame, back to front.</summary>
+    public static void Collect(List<WorldDisplay> into)
+    {
+        into.Clear();
+        var refresh = _seenTableVersion != _tableVersion;
+        _seenTableVersion = _tableVersion;
+        for (var i = 0; i < Enabled.Count; i++)
+        {
+            var d = Enabled[i];
+            if (refresh) d.RefreshLayerOrder();
+            d.SortDepth = d.Transform.Position.Z;
+            into.Add(d);
+        }
+        into.Sort(DrawOrder);
+    }
+
+    private static int Compare(WorldDisplay a, WorldDisplay b)
+    {
+        var c = a.LayerOrder.CompareTo(b.LayerOrder);
+        if (c != 0) return c;
+        c = a.OrderInLayer.CompareTo(b.OrderInLayer);
+        if (c != 0) return c;
+        c = b.SortDepth.CompareTo(a.SortDepth);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    internal static void Reset()
+    {
+        Enabled.Clear();
+        _nextSequence = 0;
+        _tableVersion++;
+    }
+}

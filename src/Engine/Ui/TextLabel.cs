@@ -1,0 +1,25 @@
+namespace KittenNap.Engine;
+
+/// <summary>
+/// A text in its rectangle: size in canvas units, colour, alignment, and wrapping at the rectangle's
+/// width. Labels do not take the pointer unless made a raycast target.
+/// </summary>
+public sealed class TextLabel : Graphic
+{
+    public string Text = "";
+    public float FontSize = 48;
+    public HorizontalAlignment Alignment = HorizontalAlignment.Center;
+    public VerticalAlignment VerticalAlignment = VerticalAlignment.Middle;
+    public bool Wrap = true;
+
+    /// <summary>Extra space between lines, as a fraction of the font size.</summary>
+    public float LineSpacing = 0.15f;
+
+    public TextLabel() => RaycastTarget = false;
+
+    /// <summary>The input field whose caret this label shows, if any.</summary>
+    internal TextInput? CaretOwner { get; set; }
+
+    /// <summary>Backend data built from the text (line layout); rebuilt when the text or size changes.</summary>
+    internal object? BackendCache { get; set; }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using KittenNap.Engine;
+
+namespace KittenNap.Engine.Tests.Ui;
+
+public class ControlTests
+{
+    [Fact]
+    public void Button_listeners_can_be_added_removed_one_by_one_and_all_at_once()
+    {
+        Button button = null!;
+        using var ui = new UiScene(s => button = s.Button("Play", Vector2.Zero, new Vector2(400, 200)));
+        var calls = new List<string>();
+        void A() => calls.Add("a");
+        void B() => calls.Add("b");
+        button.Clicked.AddListener(A);
+        button.Clicked.AddListener(B);
+        button.Clicked.AddListener(A);
+
+        ui.Tap(UiScene.Center);
+        Assert.Equal(["a", "b", "a"], calls);
+
+        calls.Clear();
+        button.Clicked.RemoveListener(A);
+        ui.Tap(UiScene.Center);
+        Assert.Equal(["b", "a"], calls);
+
+        calls.Clear();
+        button.Clicked.RemoveAllListeners();
+        button.Clicked.RemoveListener(B); // removing what is gone is nothing
+        ui.Tap(UiScene.Center);
+        Assert.Empty(calls);
+        Assert.Equal(0, button.Clicked.ListenerCount);
+    }
+
+    [Fact]
+    public void A_failing_listener_is_logged_and_the_others_still_run_and_a_button_that_is_not_interactable_does_not_click()
+    {
+        Button button = null!;
+        using var ui = new UiScene(s => button = s.Button("Play", Vector2.Zero, new Vector2(400, 200)));
+        var calls = 0;
+        button.Clicked.AddListener(() => throw new InvalidOperationException("boom"));
+        button.Clicked.AddListener(() => calls++);
+        ui.Tap(UiScene.Center);
+        Assert.Equal(1, calls);
+        Assert.Contains(ui.Host.Capture.Errors, e => e.Contains("boom"));
+
+        button.Interactable = false;
+        ui.Tap(UiScene.Center);
+        button.Click();
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_toggle_notifies_taps_and_settings_but_not_silent_settings()
+    {
+        Toggle toggle = null!;
+        using var ui = new UiScene(s => toggle = UiBuilder.Toggle(s.Root, "Sound", "Sound", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100), isOn: true));
+        var heard = new List<bool>();
+        toggle.ValueChanged.AddListener(heard.Add);
+
+        ui.Tap(UiScene.Center);
+        Assert.False(toggle.IsOn);
+        Assert.False(toggle.Checkmark!.Enabled);
+        toggle.IsOn = true;
+        toggle.IsOn = true; // no change, no notice
+        toggle.SetIsOnWithoutNotify(false);
+        Assert.False(toggle.IsOn);
+        Assert.False(toggle.Checkmark.Enabled);
+        Assert.Equal([false, true], heard);
+    }
+
+    [Fact]
+    public void A_dropdown_shows_the_caption_of_its_choice_and_a_pick_from_the_open_list_notifies()
+    {
+        Dropdown dropdown = null!;
+        using var ui = new UiScene(s => dropdown = UiBuilder.Dropdown(s.Root, "Levels", [], new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100)));
+        Assert.Equal("", dropdown.CaptionText);
+        dropdown.AddOptions(["Level 1", "Level 2", "Level 3"]);
+        Assert.Equal("Level 1", dropdown.CaptionLabel!.Text);
+        var heard = new List<int>();
+        dropdown.ValueChanged.AddListener(heard.Add);
+
+        dropdown.Value = 2;
+        Assert.Equal("Level 3", dropdown.CaptionText);
+        dropdown.SetValueWithoutNotify(7); // kept inside the options
+        Assert.Equal(2, dropdown.Value);
+
+        ui.Tap(UiScene.Center);
+        Assert.True(dropdown.IsExpanded);
+        // The list opens below: rows of the dropdown's height, the first at its top.
+        ui.Tap(UiScene.Center + new Vector2(0, -100));
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(0, dropdown.Value);
+        Assert.Equal("Level 1", dropdown.CaptionLabel.Text);
+
+        ui.Tap(UiScene.Center);
+        ui.Tap(new Vector2(100, 1800)); // outside the list: closes it, chooses nothing
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal([2, 0], heard);
+    }
+
+    [Fact]
+    public void A_long_dropdown_list_scrolls_when_dragged()
+    {
+        Dropdown dropdown = null!;
+        var options = Enumerable.Range(1, 30).Select(i => $"Level {i}").ToArray();
+        using var ui = new UiScene(s => dropdown = UiBuilder.Dropdown(s.Root, "Levels", options, new Vector2(0.5f, 0.5f), new Vector2(0, 800), new Vector2(600, 100)));
+        var top = UiScene.Center + new Vector2(0, 800);
+        ui.Tap(top);
+        var list = SceneObject.FindFirst<DropdownList>()!;
+        Assert.Equal(7, list.RowCount);
+        Assert.Equal(0, list.FirstShown);
+
+        var input = ui.Host.ScriptedInput;
+        input.PointerPosition = top + new Vector2(0, -300);
+        input.PointerPressed = true;
+        ui.Host.Step();
+        input.PointerPosition = top + new Vector2(0, 0);
+        ui.Host.Step();
+        input.PointerPressed = false;
+        ui.Host.Step();
+        Assert.Equal(3, list.FirstShown);
+        Assert.True(dropdown.IsExpanded); // a drag is not a choice
+
+        ui.Tap(top + new Vector2(0, -100));
+        Assert.Equal(3, dropdown.Value);
+    }
+}
