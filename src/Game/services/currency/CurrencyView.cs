@@ -11,7 +11,8 @@ namespace Mavrin.Velkor.CurrencyManagement;
 /// </summary>
 public sealed class CurrencyView : Component
 {
-    [field: Serialized] public CurrencyType Type { get; private set; } = CurrencyType.None;
+    /// <summary>The balance shown; authored data (written by fixtures in tests).</summary>
+    [field: Serialized] public CurrencyType Type { get; internal set; } = CurrencyType.None;
 
     [Serialized] internal TextLabel? amountLabel;
     [Serialized] internal string amountFormat = "{0}";
@@ -34,10 +35,6 @@ public sealed class CurrencyView : Component
     // The whole number the count animation wrote last, so the label text is built only when it changes.
     private long? _shownCount;
     private bool _formatWarned;
-
-    public CurrencyView() { }
-
-    internal CurrencyView(CurrencyType type) => Type = type;
 
     protected override void OnCreate()
     {
