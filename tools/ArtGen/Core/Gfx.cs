@@ -7,11 +7,15 @@ public static class Gfx
 {
     public static SKColor Hex(string hex) => SKColor.Parse(hex);
 
-    public static SKColor Mix(SKColor a, SKColor b, float t) => new(
-        (byte)Math.Round(a.Red + (b.Red - a.Red) * t),
-        (byte)Math.Round(a.Green + (b.Green - a.Green) * t),
-        (byte)Math.Round(a.Blue + (b.Blue - a.Blue) * t),
-        (byte)Math.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
+    public static SKColor Mix(SKColor a, SKColor b, float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        return new SKColor(
+            (byte)Math.Round(a.Red + (b.Red - a.Red) * t),
+            (byte)Math.Round(a.Green + (b.Green - a.Green) * t),
+            (byte)Math.Round(a.Blue + (b.Blue - a.Blue) * t),
+            (byte)Math.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
+    }
 
     public static SKColor Darken(SKColor c, float t) => Mix(c, new SKColor(40, 24, 40, c.Alpha), t);
 
@@ -31,13 +35,19 @@ public static class Gfx
         StrokeJoin = SKStrokeJoin.Round,
     };
 
-    /// <summary>Fills a path with a soft top-light, bottom-dark gradient of the base colour.</summary>
+    /// <summary>
+    /// Fills a path with a soft top-light, bottom-dark gradient of the base colour; a negative amount
+    /// turns it round (dark at the top), as for the inside of a hollow.
+    /// </summary>
     public static void FillShaded(SKCanvas c, SKPath path, SKColor baseColor, float amount = 0.12f)
     {
         var b = path.Bounds;
+        float a = Math.Abs(amount);
+        SKColor[] colours = amount >= 0
+            ? [Lighten(baseColor, a), Darken(baseColor, a * 0.8f)]
+            : [Darken(baseColor, a * 0.8f), Lighten(baseColor, a)];
         using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom),
-            [Lighten(baseColor, amount), Darken(baseColor, amount * 0.8f)], SKShaderTileMode.Clamp);
+            new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom), colours, SKShaderTileMode.Clamp);
         using var p = Fill(baseColor);
         p.Shader = shader;
         c.DrawPath(path, p);
