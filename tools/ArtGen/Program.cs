@@ -14,6 +14,15 @@ var docs = Path.Combine(root, "docs");
 Directory.CreateDirectory(docs);
 KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(docs, "contact-sheet.png"), greyscale: false);
 KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(docs, "contact-sheet-grey.png"), greyscale: true);
-KittenNap.ArtGen.Sheets.KittenLineup.Write(writer, Path.Combine(docs, "kitten-lineup.png"));
+KittenNap.ArtGen.Sheets.Lineup.Kittens(writer, Path.Combine(docs, "kitten-lineup.png"));
+KittenNap.ArtGen.Sheets.Lineup.Mothers(writer, Path.Combine(docs, "mother-lineup.png"));
 KittenNap.ArtGen.Sheets.BoxPreview.Write(writer, Path.Combine(docs, "box-preview.png"));
+// With --review DIR, also write one sheet per top folder there, large enough to judge details.
+int review = Array.IndexOf(args, "--review");
+if (review >= 0 && review + 1 < args.Length)
+{
+    Directory.CreateDirectory(args[review + 1]);
+    foreach (var top in writer.Entries.Select(e => e.Path.Split('/')[0]).Distinct())
+        KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(args[review + 1], top + ".png"), greyscale: false, top);
+}
 Console.WriteLine($"Wrote {writer.Entries.Count} sprites to {spriteRoot}");

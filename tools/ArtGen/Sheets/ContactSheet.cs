@@ -9,9 +9,10 @@ public static class ContactSheet
     private const int Cell = 168;
     private const int Columns = 12;
 
-    public static void Write(SpriteWriter w, string file, bool greyscale)
+    public static void Write(SpriteWriter w, string file, bool greyscale, string? folder = null)
     {
-        var groups = w.Entries.GroupBy(e => Path.GetDirectoryName(e.Path)!.Replace('\\', '/'))
+        var groups = w.Entries.Where(e => folder == null || e.Path.StartsWith(folder + "/", StringComparison.Ordinal))
+            .GroupBy(e => Path.GetDirectoryName(e.Path)!.Replace('\\', '/'))
             .OrderBy(g => g.Key, StringComparer.Ordinal).ToList();
         int rows = groups.Sum(g => (g.Count() + Columns - 1) / Columns);
         int width = Columns * Cell, height = rows * Cell + 8;
