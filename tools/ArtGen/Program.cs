@@ -15,6 +15,7 @@ Directory.CreateDirectory(docs);
 KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(docs, "contact-sheet.png"), greyscale: false);
 KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(docs, "contact-sheet-grey.png"), greyscale: true);
 KittenNap.ArtGen.Sheets.Lineup.Kittens(writer, Path.Combine(docs, "kitten-lineup.png"));
+KittenNap.ArtGen.Sheets.Lineup.Kittens(writer, Path.Combine(docs, "kitten-lineup-grey.png"), greyscale: true);
 KittenNap.ArtGen.Sheets.Lineup.Mothers(writer, Path.Combine(docs, "mother-lineup.png"));
 KittenNap.ArtGen.Sheets.BoxPreview.Write(writer, Path.Combine(docs, "box-preview.png"));
 // With --review DIR, also write one sheet per top folder there, large enough to judge details.

@@ -31,7 +31,7 @@ public sealed record Coat(
         Gfx.Hex("#CDB9EC"), Gfx.Hex("#FFF6E6"), Gfx.Hex("#7E68A6"), Gfx.Hex("#F7B3C8"), Gfx.Hex("#F08DAE"), null, Gfx.Hex("#5B4470"));
 
     public static readonly Coat Orange = new(1, "orange", CoatPattern.GingerStripes,
-        Gfx.Hex("#F7AE63"), Gfx.Hex("#DB7A38"), Gfx.Hex("#A9562A"), Gfx.Hex("#F9B7B5"), Gfx.Hex("#EE8A9E"), null, Gfx.Hex("#6B3A2A"));
+        Gfx.Hex("#F7AE63"), Gfx.Hex("#D46C2C"), Gfx.Hex("#A9562A"), Gfx.Hex("#F9B7B5"), Gfx.Hex("#EE8A9E"), null, Gfx.Hex("#6B3A2A"));
 
     public static readonly Coat Vanis = new(2, "vanis", CoatPattern.VanPatches,
         Gfx.Hex("#FFF8EE"), Gfx.Hex("#EE9C52"), Gfx.Hex("#B08A72"), Gfx.Hex("#F9B7B5"), Gfx.Hex("#EE8A9E"), null, Gfx.Hex("#6B4A3E"));

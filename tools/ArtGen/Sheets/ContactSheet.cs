@@ -23,17 +23,6 @@ public static class ContactSheet
         using var label = Gfx.Fill(Gfx.Hex("#6C5A73"));
         using var font = new SKFont(SKTypeface.Default, 11);
         using var paint = new SKPaint { IsAntialias = true };
-        if (greyscale)
-        {
-            float[] m =
-            [
-                0.299f, 0.587f, 0.114f, 0, 0,
-                0.299f, 0.587f, 0.114f, 0, 0,
-                0.299f, 0.587f, 0.114f, 0, 0,
-                0, 0, 0, 1, 0,
-            ];
-            paint.ColorFilter = SKColorFilter.CreateColorMatrix(m);
-        }
         int row = 0;
         foreach (var g in groups)
         {
@@ -54,6 +43,7 @@ public static class ContactSheet
             }
             row += (g.Count() + Columns - 1) / Columns;
         }
+        if (greyscale) Greyscale.Apply(surface);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, data.ToArray());
