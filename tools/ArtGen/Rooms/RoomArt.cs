@@ -13,6 +13,8 @@ public static class RoomArt
     public const int RugWidth = 768;
     public const int RugHeight = 320;
 
+    private static readonly float[] PlankOffsets = [0, 80, 168, 40];
+
     public static void Wall(SKCanvas c, RoomTheme t)
     {
         c.Clear(t.Wall);
@@ -106,7 +108,7 @@ public static class RoomArt
             float y = row * 64;
             c.DrawRect(0, y + 4, Tile, 8, shine);
             c.DrawLine(0, y + 1.5f, Tile, y + 1.5f, seam);
-            float offset = row % 2 * 128 + (row == 3 ? 64 : 0);
+            float offset = PlankOffsets[row];
             foreach (float j in (float[])[offset, offset + 128])
             {
                 float x = j % Tile;

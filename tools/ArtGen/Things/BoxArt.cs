@@ -19,7 +19,7 @@ public static class BoxArt
     public static void Draw(SKCanvas c, Coat coat)
     {
         bool neutral = coat.Id == 0;
-        var felt = neutral ? Gfx.Hex("#FBEFE3") : Gfx.Mix(coat.Fur, Gfx.Hex("#FFF6EC"), coat.Pattern is CoatPattern.Solid or CoatPattern.Tuxedo ? 0.72f : 0.62f);
+        var felt = Felt(coat);
         Gfx.SoftShadow(c, 384, 488, 370, 18, 0.25f);
 
         using var frame = Gfx.RoundRect(20, 52, 728, 436, 64);
@@ -51,6 +51,20 @@ public static class BoxArt
         Bunting(c, coat, neutral);
         Plaque(c, coat, neutral);
     }
+
+    /// <summary>The back wall's pastel: a light tint of the coat, kept clear of grey for the dark coats.</summary>
+    private static SKColor Felt(Coat coat) => Gfx.Hex(coat.Pattern switch
+    {
+        CoatPattern.GingerStripes => "#FFE1C2",
+        CoatPattern.VanPatches => "#FFF0DC",
+        CoatPattern.Plush => "#DCE5F2",
+        CoatPattern.Solid => "#E2DAF0",
+        CoatPattern.Tuxedo => "#F1E6EE",
+        CoatPattern.Pure => "#FFF3F7",
+        CoatPattern.Points => "#F6EAD6",
+        CoatPattern.TabbyStripes => "#EEDCC6",
+        _ => "#FBEFE3",
+    });
 
     private static void Bunting(SKCanvas c, Coat coat, bool neutral)
     {

@@ -80,7 +80,7 @@ public static class FxArt
     public static void Zzz(SKCanvas c, int s)
     {
         var blue = Gfx.Hex("#8FA8F5");
-        (float x, float y, float size)[] zs = [(0.22f, 0.72f, 0.2f), (0.5f, 0.48f, 0.26f), (0.78f, 0.2f, 0.32f)];
+        (float x, float y, float size)[] zs = [(0.2f, 0.76f, 0.18f), (0.46f, 0.52f, 0.22f), (0.74f, 0.26f, 0.28f)];
         foreach (var (x, y, z) in zs)
         {
             float half = s * z / 2;

@@ -11,32 +11,33 @@ public static class HandArt
     private static readonly SKColor SkinLine = Gfx.Hex("#C98872");
     private static readonly SKColor Sleeve = Gfx.Hex("#B9A6F0");
 
-    /// <summary>An open hand reaching down from a sleeve, fingers spread to pick up a kitten.</summary>
+    /// <summary>A hand reaching down from a sleeve, fingers together and slightly curled to pick up a kitten.</summary>
     public static void Carry(SKCanvas c)
     {
-        float[] xs = [62, 84, 106, 128];
-        float[] lengths = [40, 48, 48, 42];
+        float[] xs = [68, 89, 110, 130];
+        float[] lengths = [34, 42, 42, 34];
         for (int i = 0; i < 4; i++)
         {
             using var centre = new SKPath();
-            centre.MoveTo(xs[i], 100);
-            centre.QuadTo(xs[i] + (i - 1.5f) * 4, 100 + lengths[i] * 0.6f, xs[i] + (i - 1.5f) * 6, 100 + lengths[i]);
-            using var finger = Gfx.StrokeToPath(centre, 21);
+            centre.MoveTo(xs[i], 104);
+            centre.QuadTo(xs[i] + (i - 1.5f) * 1.5f, 104 + lengths[i] * 0.7f, xs[i] - (i - 1.5f) * 3, 104 + lengths[i]);
+            using var finger = Gfx.StrokeToPath(centre, 23);
             Gfx.FillStroke(c, finger, Skin, SkinLine, 4);
+            using var crease = Gfx.Stroke(Gfx.Alpha(SkinLine, 0.6f), 2.5f);
+            c.DrawLine(xs[i] - 5, 104 + lengths[i] * 0.55f, xs[i] + 5, 104 + lengths[i] * 0.55f, crease);
         }
         using var thumb = new SKPath();
-        thumb.MoveTo(146, 96);
-        thumb.QuadTo(170, 104, 170, 130);
+        thumb.MoveTo(146, 86);
+        thumb.QuadTo(160, 104, 148, 122);
         using var thumbPath = Gfx.StrokeToPath(thumb, 22);
         Gfx.FillStroke(c, thumbPath, Skin, SkinLine, 4);
-        using var palm = Gfx.RoundRect(50, 56, 100, 66, 30);
+        using var palm = Gfx.RoundRect(52, 52, 100, 70, 30);
         Gfx.FillShaded(c, palm, Skin, 0.06f);
         using (var s = Gfx.Stroke(SkinLine, 4)) c.DrawPath(palm, s);
-        using (var blush = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#FF9DB0"), 0.35f))) c.DrawOval(100, 92, 22, 10, blush);
-        using var sleeve = Gfx.RoundRect(40, 6, 120, 62, 20);
+        using var sleeve = Gfx.RoundRect(42, 6, 116, 60, 20);
         Gfx.FillShaded(c, sleeve, Sleeve, 0.1f);
         using (var s = Gfx.Stroke(Gfx.Darken(Sleeve, 0.35f), 4)) c.DrawPath(sleeve, s);
-        using var cuff = Gfx.RoundRect(36, 46, 128, 24, 12);
+        using var cuff = Gfx.RoundRect(38, 46, 124, 24, 12);
         Gfx.FillStroke(c, cuff, Gfx.Lighten(Sleeve, 0.55f), Gfx.Darken(Sleeve, 0.35f), 4);
     }
 
