@@ -9,6 +9,7 @@ Directory.CreateDirectory(spriteRoot);
 using var writer = new SpriteWriter(spriteRoot);
 ArtCatalogue.DrawAll(writer);
 ManifestWriter.Write(Path.Combine(spriteRoot, "manifest.json"), writer.Entries);
+KittenNap.ArtGen.Rooms.ThemeListWriter.Write(Path.Combine(spriteRoot, "rooms", "themes.json"));
 
 var docs = Path.Combine(root, "docs");
 Directory.CreateDirectory(docs);
