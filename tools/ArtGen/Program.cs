@@ -27,4 +27,6 @@ if (review >= 0 && review + 1 < args.Length)
     foreach (var top in writer.Entries.Select(e => e.Path.Split('/')[0]).Distinct())
         KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(args[review + 1], top + ".png"), greyscale: false, top);
 }
+foreach (var clipped in EdgeCheck.ClippedSprites(writer, p => p.StartsWith("rooms/") && !p.EndsWith("rug.png") || p.StartsWith("ui/white") || p.StartsWith("ui/rounded") || p.StartsWith("ui/circle")))
+    Console.WriteLine($"warning: {clipped} touches the edge of its canvas");
 Console.WriteLine($"Wrote {writer.Entries.Count} sprites to {spriteRoot}");

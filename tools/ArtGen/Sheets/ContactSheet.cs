@@ -3,16 +3,16 @@ using SkiaSharp;
 
 namespace KittenNap.ArtGen.Sheets;
 
-/// <summary>One image of every sprite, grouped by folder, on a checkered backdrop, for review.</summary>
+/// <summary>One image of every sprite, grouped by top folder, on a checkered backdrop, for review.</summary>
 public static class ContactSheet
 {
-    private const int Cell = 168;
-    private const int Columns = 12;
+    private const int Cell = 144;
+    private const int Columns = 14;
 
     public static void Write(SpriteWriter w, string file, bool greyscale, string? folder = null)
     {
         var groups = w.Entries.Where(e => folder == null || e.Path.StartsWith(folder + "/", StringComparison.Ordinal))
-            .GroupBy(e => Path.GetDirectoryName(e.Path)!.Replace('\\', '/'))
+            .GroupBy(e => e.Path.Split('/')[0])
             .OrderBy(g => g.Key, StringComparer.Ordinal).ToList();
         int rows = groups.Sum(g => (g.Count() + Columns - 1) / Columns);
         int width = Columns * Cell, height = rows * Cell + 8;
@@ -21,7 +21,7 @@ public static class ContactSheet
         c.Clear(Gfx.Hex("#F3EEF4"));
         using var check = Gfx.Fill(Gfx.Hex("#E6DDE8"));
         using var label = Gfx.Fill(Gfx.Hex("#6C5A73"));
-        using var font = new SKFont(SKTypeface.Default, 11);
+        using var font = new SKFont(SKTypeface.Default, 10);
         using var paint = new SKPaint { IsAntialias = true };
         int row = 0;
         foreach (var g in groups)
@@ -38,7 +38,7 @@ public static class ContactSheet
                 var dest = SKRect.Create(x + (Cell - img.Width * scale) / 2, y + 2 + (Cell - 24 - img.Height * scale) / 2,
                     img.Width * scale, img.Height * scale);
                 c.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
-                c.DrawText(e.Path, x + 4, y + Cell - 8, SKTextAlign.Left, font, label);
+                c.DrawText(e.Path[(e.Path.IndexOf('/') + 1)..], x + 4, y + Cell - 8, SKTextAlign.Left, font, label);
                 i++;
             }
             row += (g.Count() + Columns - 1) / Columns;

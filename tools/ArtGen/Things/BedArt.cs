@@ -28,7 +28,13 @@ public static class BedArt
         var cushion = Gfx.Lighten(bolster, 0.6f);
         const float lw = 4.5f;
 
-        if (look == BedLook.Home) Gfx.Glow(c, 128, 92, 128, Gold, 0.5f);
+        if (look == BedLook.Home)
+        {
+            c.Save();
+            c.Scale(1, 0.55f, 128, 88);
+            Gfx.Glow(c, 128, 88, 126, Gold, 0.55f);
+            c.Restore();
+        }
         Gfx.SoftShadow(c, 128, 146, 118, 12, 0.22f);
 
         using var outer = Gfx.Ellipse(128, 92, 120, 56);

@@ -48,11 +48,11 @@ public static class FxArt
     /// <summary>A soft dot for particle trails.</summary>
     public static void Dot(SKCanvas c, int s)
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(s / 2f, s / 2f), s / 2f,
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(s / 2f, s / 2f), s / 2f - 1,
             [SKColors.White, Gfx.Alpha(SKColors.White, 0.8f), Gfx.Alpha(SKColors.White, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         using var p = Gfx.Fill(SKColors.White);
         p.Shader = shader;
-        c.DrawCircle(s / 2f, s / 2f, s / 2f, p);
+        c.DrawCircle(s / 2f, s / 2f, s / 2f - 1, p);
     }
 
     /// <summary>The flight trail: a streak that is full at its right end and fades to the left, with sparkles.</summary>

@@ -25,7 +25,7 @@ public static class LogoArt
         float title = Math.Clamp((t - 0.3f) / 0.4f, 0, 1);
         float twinkle = Math.Clamp((t - 0.55f) / 0.45f, 0, 1);
 
-        Gfx.Glow(c, 384, 230, 250 * Math.Max(pop, 0.01f), Gfx.Hex("#FFF1C9"), 0.7f * Math.Clamp(pop, 0, 1));
+        Gfx.Glow(c, 384, 240, 220 * Math.Max(pop, 0.01f), Gfx.Hex("#FFF1C9"), 0.7f * Math.Clamp(pop, 0, 1));
         (float x, float y, float r, float phase)[] stars =
             [(130, 90, 16, 0), (640, 70, 20, 0.3f), (690, 250, 12, 0.6f), (90, 260, 13, 0.45f), (560, 30, 9, 0.15f), (210, 40, 10, 0.75f)];
         foreach (var (x, y, r, phase) in stars)

@@ -17,7 +17,7 @@ public static class PanelArt
     public static void Panel(SKCanvas c, int w, int h)
     {
         using (var shadow = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#A06A7A"), 0.25f))) c.DrawRoundRect(8, 14, w - 16, h - 18, 44, 44, shadow);
-        using var body = Gfx.RoundRect(6, 4, w - 12, h - 16, 44);
+        using var body = Gfx.RoundRect(6, 6, w - 12, h - 18, 44);
         Gfx.FillShaded(c, body, Cream, 0.03f);
         using var s = Gfx.Stroke(Border, 8);
         c.DrawPath(body, s);
