@@ -14,6 +14,7 @@ public static class ArtCatalogue
         foreach (var coat in Coat.All) Kittens(w, coat);
         foreach (var coat in Coat.Coloured) Mother(w, coat);
         foreach (var coat in Coat.All) Beds(w, coat);
+        w.Add("beds/placeholder.png", BedArt.Width, BedArt.Height, BedArt.Placeholder);
         foreach (var coat in Coat.All)
             w.Add($"boxes/{coat.Name}.png", BoxArt.Width, BoxArt.Height, c => BoxArt.Draw(c, coat));
         foreach (var theme in RoomTheme.All.Append(RoomTheme.Tint)) Room(w, theme);

@@ -25,7 +25,7 @@ public static class BedArt
         bool neutral = look == BedLook.Neutral || coat.Id == 0;
         var bolster = neutral ? NeutralBolster : Gfx.Mix(coat.Fur, Gfx.Hex("#FFF3E6"), coat.Pattern == CoatPattern.Solid || coat.Pattern == CoatPattern.Tuxedo ? 0.25f : 0.3f);
         var line = neutral ? NeutralLine : Gfx.Darken(Gfx.Mix(coat.Line, bolster, 0.2f), 0.1f);
-        var cushion = Gfx.Lighten(bolster, 0.6f);
+        var cushion = Gfx.Mix(bolster, Gfx.Hex("#FFF6EE"), 0.72f);
         const float lw = 4.5f;
 
         if (look == BedLook.Home)
@@ -83,6 +83,19 @@ public static class BedArt
             c.DrawPath(d, sp);
         }
         c.Restore();
+    }
+
+    /// <summary>Where a bed will appear: a dashed outline with a plus, shown before the extra bed is granted.</summary>
+    public static void Placeholder(SKCanvas c)
+    {
+        var line = Gfx.Alpha(NeutralLine, 0.8f);
+        using (var fill = Gfx.Fill(Gfx.Alpha(SKColors.White, 0.35f))) c.DrawOval(128, 92, 118, 54, fill);
+        using var dash = Gfx.Stroke(line, 5);
+        dash.PathEffect = SKPathEffect.CreateDash([16, 12], 0);
+        c.DrawOval(128, 92, 118, 54, dash);
+        using var plus = Gfx.Stroke(line, 9);
+        c.DrawLine(108, 92, 148, 92, plus);
+        c.DrawLine(128, 72, 128, 112, plus);
     }
 
     private static void Stitches(SKCanvas c, SKPath arc, SKColor line)
