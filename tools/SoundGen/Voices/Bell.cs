@@ -9,11 +9,11 @@ public static class Bell
 
     /// <summary>A glassy bell with slightly stretched partials.</summary>
     public static float[] Chime(float hz, float seconds, float decay = 0.45f) =>
-        Partials(hz, seconds, [(1f, 1f, 1f), (2.0f, 0.32f, 0.6f), (3.01f, 0.12f, 0.4f), (4.2f, 0.06f, 0.25f)], decay, 0.002f);
+        Partials(hz, seconds, [(1f, 1f, 1f), (2.0f, 0.32f, 0.6f), (3.01f, 0.12f, 0.4f), (4.2f, 0.06f, 0.25f)], decay, 0.006f);
 
     /// <summary>A music-box tine: a pure tone with a faint metallic overtone.</summary>
     public static float[] MusicBox(float hz, float seconds, float decay = 0.9f) =>
-        Partials(hz, seconds, [(1f, 1f, 1f), (3.0f, 0.16f, 0.35f), (5.4f, 0.05f, 0.2f)], decay, 0.003f);
+        Partials(hz, seconds, [(1f, 1f, 1f), (3.0f, 0.16f, 0.35f), (5.4f, 0.05f, 0.2f)], decay, 0.006f);
 
     /// <summary>A rounded pluck for soft bass and arpeggios.</summary>
     public static float[] Pluck(float hz, float seconds, float decay = 0.5f) =>

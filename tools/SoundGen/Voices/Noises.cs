@@ -11,6 +11,7 @@ public static class Noises
         var s = Signal.Seconds(seconds);
         var low = Biquad.LowPass(320, 0.9f);
         var body = Biquad.BandPass(140, 1.2f);
+        var smooth = Biquad.LowPass(700);
         float breath = seconds / 2;
         double phase = 0;
         for (int i = 0; i < s.Length; i++)
@@ -24,7 +25,7 @@ public static class Noises
             float n = rng.Noise();
             float rumble = low.Process(n) * 1.4f + body.Process(n) * 0.6f + MathF.Sin(2 * p) * 0.12f;
             float breathEnv = 0.55f + 0.45f * MathF.Sin(MathF.PI * inBreath);
-            s[i] = rumble * pulse * breathEnv * Envelope.Ahr(t, 0.12f, seconds - 0.42f, 0.3f);
+            s[i] = smooth.Process(rumble * pulse * breathEnv) * Envelope.Ahr(t, 0.12f, seconds - 0.42f, 0.3f);
         }
         Signal.Normalize(s, 0.75f);
         Signal.FadeEnds(s);
