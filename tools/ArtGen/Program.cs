@@ -1,32 +1,31 @@
 using KittenNap.ArtGen;
 using KittenNap.ArtGen.Core;
+using KittenNap.ArtGen.Rooms;
+using KittenNap.ArtGen.Sheets;
 
+// Draws every sprite of the game into content/sprites/ with its manifest, and the review sheets into docs/.
+// With --review DIR it also writes one sheet per sprite folder into DIR.
 var root = RepoRoot.Find(AppContext.BaseDirectory);
 var spriteRoot = Path.Combine(root, "content", "sprites");
-if (Directory.Exists(spriteRoot)) Directory.Delete(spriteRoot, recursive: true);
 Directory.CreateDirectory(spriteRoot);
 
 using var writer = new SpriteWriter(spriteRoot);
 ArtCatalogue.DrawAll(writer);
 ManifestWriter.Write(Path.Combine(spriteRoot, "manifest.json"), writer.Entries);
-KittenNap.ArtGen.Rooms.ThemeListWriter.Write(Path.Combine(spriteRoot, "rooms", "themes.json"));
+ThemeListWriter.Write(Path.Combine(spriteRoot, "rooms", "themes.json"));
 
-var docs = Path.Combine(root, "docs");
-Directory.CreateDirectory(docs);
-KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(docs, "contact-sheet.png"), greyscale: false);
-KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(docs, "contact-sheet-grey.png"), greyscale: true);
-KittenNap.ArtGen.Sheets.Lineup.Kittens(writer, Path.Combine(docs, "kitten-lineup.png"));
-KittenNap.ArtGen.Sheets.Lineup.Kittens(writer, Path.Combine(docs, "kitten-lineup-grey.png"), greyscale: true);
-KittenNap.ArtGen.Sheets.Lineup.Mothers(writer, Path.Combine(docs, "mother-lineup.png"));
-KittenNap.ArtGen.Sheets.BoxPreview.Write(writer, Path.Combine(docs, "box-preview.png"));
-// With --review DIR, also write one sheet per top folder there, large enough to judge details.
+// Pictures left over from an earlier run that no longer draws them are removed; other files stay.
+var drawn = writer.Entries.Select(e => Path.GetFullPath(Path.Combine(spriteRoot, e.Path))).ToHashSet();
+foreach (var stale in Directory.EnumerateFiles(spriteRoot, "*.png", SearchOption.AllDirectories).Where(f => !drawn.Contains(Path.GetFullPath(f))).ToList())
+    File.Delete(stale);
+
+ReviewSheets.WriteDocs(writer, Path.Combine(root, "docs"));
 int review = Array.IndexOf(args, "--review");
-if (review >= 0 && review + 1 < args.Length)
-{
-    Directory.CreateDirectory(args[review + 1]);
-    foreach (var top in writer.Entries.Select(e => e.Path.Split('/')[0]).Distinct())
-        KittenNap.ArtGen.Sheets.ContactSheet.Write(writer, Path.Combine(args[review + 1], top + ".png"), greyscale: false, top);
-}
-foreach (var clipped in EdgeCheck.ClippedSprites(writer, p => p.StartsWith("rooms/") && !p.EndsWith("rug.png") || p.StartsWith("ui/white") || p.StartsWith("ui/rounded") || p.StartsWith("ui/circle")))
+if (review >= 0 && review + 1 < args.Length) ReviewSheets.WriteFolders(writer, args[review + 1]);
+
+static bool MayTouchEdge(string path) =>
+    (path.StartsWith("rooms/", StringComparison.Ordinal) && !path.EndsWith("rug.png", StringComparison.Ordinal))
+    || path is "ui/white.png" or "ui/rounded.png" or "ui/circle.png";
+foreach (var clipped in EdgeCheck.ClippedSprites(writer, MayTouchEdge))
     Console.WriteLine($"warning: {clipped} touches the edge of its canvas");
 Console.WriteLine($"Wrote {writer.Entries.Count} sprites to {spriteRoot}");

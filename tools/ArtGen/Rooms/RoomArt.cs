@@ -124,11 +124,12 @@ public static class RoomArt
     {
         const float cx = RugWidth / 2f, cy = RugHeight / 2f;
         using var tassel = Gfx.Stroke(Gfx.Darken(t.Rug, 0.12f), 5);
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 7; i++)
         {
-            float y = cy - 80 + i * 20;
-            c.DrawLine(14, y, 44, y, tassel);
-            c.DrawLine(RugWidth - 44, y, RugWidth - 14, y, tassel);
+            float dy = (i - 3) * 18;
+            float edge = 350 * MathF.Sqrt(1 - dy * dy / (146f * 146f));
+            c.DrawLine(cx - edge + 6, cy + dy, cx - edge - 22, cy + dy * 1.15f, tassel);
+            c.DrawLine(cx + edge - 6, cy + dy, cx + edge + 22, cy + dy * 1.15f, tassel);
         }
         using var outer = Gfx.Ellipse(cx, cy, 350, 146);
         Gfx.FillShaded(c, outer, t.Rug, 0.06f);
