@@ -21,7 +21,12 @@ internal sealed class PuzzleFixture : IDisposable
     public HeadlessHost Host { get; }
     public EventJournal Events { get; private set; } = null!;
     public Dictionary<string, int> StartingListenerCounts { get; private set; } = null!;
-    public CatManager Cats { get; } = FixtureArt.Cats();
+    public CatManager Cats => _cats ??= FixtureArt.Cats(CatsMissing);
+
+    /// <summary>A colour the cat visuals leave out.</summary>
+    public TouchableColor? CatsMissing { get; init; }
+
+    private CatManager? _cats;
 
     public List<BoxParts> Boxes { get; } = new();
     public MoveAvailabilityChecker Checker { get; private set; } = null!;
