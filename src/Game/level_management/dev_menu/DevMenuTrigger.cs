@@ -1,0 +1,90 @@
+using System.Numerics;
+using KittenNap.Engine;
+
+namespace Mavrin.Game.DevMenu;
+
+/// <summary>
+/// Opens the hidden developer menu after <see cref="clickCount"/> taps near one screen corner, each within
+/// <see cref="duration"/> seconds of unscaled time. Survives scene loads.
+/// </summary>
+public sealed class DevMenuTrigger : Component
+{
+    public enum Pivot
+    {
+        TopLeft = 0,
+        TopRight = 1,
+        BottomLeft = 2,
+        BottomRight = 3,
+    }
+
+    public Pivot pivot;
+
+    /// <summary>Screen pixels: a tap counts when it is closer than this to the corner.</summary>
+    public float radius = 100f;
+
+    public int clickCount = 5;
+
+    /// <summary>Seconds after which a counted tap is forgotten.</summary>
+    public float duration = 2f;
+
+    public DevMenu? devMenuTemplate;
+
+    private Queue<float> _clickTimers = new();
+    private DevMenu? _devMenu;
+
+    protected override void OnCreate()
+    {
+        SceneObject.KeepAcrossLoads(SceneObject);
+        _clickTimers = new Queue<float>(Math.Max(0, clickCount));
+    }
+
+    protected override void OnFrame()
+    {
+        if (TryGetTapPosition(out var position) && Vector2.Distance(position, CornerPosition()) < radius)
+        {
+            _clickTimers.Enqueue(Time.UnscaledTimeSinceStart);
+            if (_clickTimers.Count == clickCount) OpenDevMenu();
+        }
+
+        var now = Time.UnscaledTimeSinceStart;
+        while (_clickTimers.Count > 0 && now - _clickTimers.Peek() >= duration) _clickTimers.Dequeue();
+    }
+
+    private static bool TryGetTapPosition(out Vector2 position)
+    {
+        if (Input.PointerDown)
+        {
+            position = Input.PointerPosition;
+            return true;
+        }
+        if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)
+        {
+            position = Input.GetTouch(0).Position;
+            return true;
+        }
+        position = default;
+        return false;
+    }
+
+    private Vector2 CornerPosition() => pivot switch
+    {
+        Pivot.TopLeft => new Vector2(0, Input.ScreenHeight),
+        Pivot.TopRight => new Vector2(Input.ScreenWidth, Input.ScreenHeight),
+        Pivot.BottomLeft => Vector2.Zero,
+        _ => new Vector2(Input.ScreenWidth, 0),
+    };
+
+    private void OpenDevMenu()
+    {
+        if (_devMenu is not { IsAlive: true })
+        {
+            if (devMenuTemplate is null)
+            {
+                Log.Warning("DevMenuTrigger: devMenuTemplate is not set; the developer menu cannot open.");
+                return;
+            }
+            _devMenu = SceneObject.Copy(devMenuTemplate);
+        }
+        _devMenu.OpenMenu();
+    }
+}
