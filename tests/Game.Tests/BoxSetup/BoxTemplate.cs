@@ -18,6 +18,9 @@ internal static class BoxTemplate
     /// <summary>Bed anchor j of the triangular table sits at (j, 1, 0) in the box.</summary>
     public static Vector3 BedAnchor(int j) => new(j, 1, 0);
 
+    /// <summary>Where a kitten sits in a bed: in front of it, so that a tap there reaches the kitten first.</summary>
+    public static readonly Vector3 Seat = new(0, 0, -1);
+
     public static CatBox Build(int bedAnchorRows = SlotCount)
     {
         var root = SceneObject.CreateTemplate("Cat Box");
@@ -43,8 +46,9 @@ internal static class BoxTemplate
         {
             var slot = new SceneObject($"Slot {i}", root.Transform) { Transform = { LocalPosition = new Vector3(0, 5 + i, 0) } };
             var bed = slot.AddComponent<Bed>();
+            bed.bedPos = new SceneObject("Seat", slot.Transform) { Transform = { LocalPosition = Seat } }.Transform;
             slot.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.2f);
-            var kitten = new SceneObject($"Kitten {i}", slot.Transform) { Transform = { LocalPosition = new Vector3(0, 0, -1) } };
+            var kitten = new SceneObject($"Kitten {i}", slot.Transform) { Transform = { LocalPosition = Seat } };
             var kitty = kitten.AddComponent<Kitty>();
             kitten.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.2f);
             kitty.touchableColor = TemplateKittenColor;
