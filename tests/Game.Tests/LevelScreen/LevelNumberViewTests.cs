@@ -1,6 +1,7 @@
 using KittenNap.Engine;
 using KittenNap.Game.Tests.Fixtures;
 using Mavrin.Core.UI;
+using Mavrin.Game;
 
 namespace KittenNap.Game.Tests.LevelScreen;
 
@@ -25,5 +26,26 @@ public class LevelNumberViewTests
         host.Step();
 
         Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void A_virtual_index_of_41_shows_42_in_both_level_labels()
+    {
+        using var host = new HeadlessHost();
+        FixedLevelLoader.Boot(41);
+        TextLabel view = null!, screen = null!;
+        SceneManager.Register("Level", _ =>
+        {
+            var obj = new SceneObject("Level Number");
+            view = obj.AddComponent<TextLabel>();
+            obj.AddComponent<LevelNumberView>();
+            screen = new SceneObject("Level Text").AddComponent<TextLabel>();
+            new SceneObject("Game Manager").AddComponent<GameManager>().lvlTxt = screen;
+        });
+        host.Start(firstScene: "Level");
+        host.Step();
+
+        Assert.Equal("Level 42", view.Text);
+        Assert.Equal("Level 42", screen.Text);
     }
 }

@@ -8,10 +8,15 @@ namespace Mavrin.Game;
 /// </summary>
 public sealed class CatBox : Component
 {
+    public const string UnreadableKittenFormat = "Parselenemeyen değer: '{0}' - Index: {1}";
+
     public SpriteDisplay? boxVisual;
 
     /// <summary>Element 0 is shown once the box is prepared.</summary>
     public Sprite[] boxSprites = [];
+
+    /// <summary>The box's mother; she sits under a holder object, which is hidden for a neutral box.</summary>
+    public MotherCat? motherCat;
 
     /// <summary>
     /// Bed positions as a triangular table: a box of n kittens uses the n anchors from n(n-1)/2 on
@@ -22,13 +27,62 @@ public sealed class CatBox : Component
     /// <summary>Slot objects; slot i is moved to its anchor and carries its bed and kitten with it.</summary>
     public SceneObject[] beds = [];
 
+    /// <summary>The bed of each slot.</summary>
+    public Bed[] kittenBeds = [];
+
+    /// <summary>The kitten of each slot; it starts in that slot's bed.</summary>
+    public Kitty[] kitties = [];
+
     /// <summary>
     /// Prepares the box for a bed id (its colour; 0 for a neutral box without a mother), its kitten ids
-    /// ('.'-terminated slot tokens) and the level's count of kittens of the box's colour.
+    /// ('.'-terminated slot tokens) and the level's count of kittens of the box's colour. A box that cannot lay
+    /// out that many slots is refused with an error and left as it was.
     /// </summary>
-    public void Prepare(int bedId, string kittyIds, int kittyCount)
+    public bool Prepare(int bedId, string kittyIds, int kittyCount)
     {
-        // Filled in once the bed, kitten and mother components are in place.
+        kittyIds ??= "";
+        var tokens = kittyIds.Split('.');
+        var slotCount = tokens.Length - 1;
+        if (FindSlotProblem(slotCount) is { } problem)
+        {
+            Log.Error($"CatBox '{Name}' cannot be prepared: {problem}");
+            return false;
+        }
+
+        if (bedId != 0)
+        {
+            if (motherCat is not null)
+            {
+                motherCat.missingChildCount = kittyCount;
+                motherCat.catType = (TouchableColor)bedId;
+            }
+        }
+        else
+        {
+            var mother = motherCat?.SceneObject;
+            (mother?.Transform.Parent?.SceneObject ?? mother)?.SetActive(false);
+        }
+
+        if (boxVisual is not null && boxSprites.Length > 0) boxVisual.Sprite = boxSprites[0];
+
+        for (var i = 0; i < beds.Length; i++)
+        {
+            if (i >= slotCount)
+            {
+                beds[i].SetActive(false);
+                kitties[i].SceneObject.SetActive(false);
+                continue;
+            }
+            beds[i].SetActive(true);
+            beds[i].Transform.Position = bedTransforms[GetIndex(slotCount, i)].Position;
+            kittenBeds[i].touchableColor = (TouchableColor)bedId;
+
+            var token = tokens[i];
+            if (Rules.BoxCell.IsEmptySlot(token)) kitties[i].SceneObject.SetActive(false);
+            else if (Rules.BoxCell.TryReadKitten(token, out var color)) kitties[i].touchableColor = color;
+            else Log.Error(string.Format(UnreadableKittenFormat, token, i) + kittyIds);
+        }
+        return true;
     }
 
     /// <summary>
@@ -37,6 +91,8 @@ public sealed class CatBox : Component
     /// </summary>
     public string? FindSlotProblem(int slotCount)
     {
+        if (kittenBeds.Length != beds.Length || kitties.Length != beds.Length)
+            return $"the box template has {beds.Length} slots, {kittenBeds.Length} beds and {kitties.Length} kittens; they must match.";
         var placed = Math.Min(slotCount, beds.Length);
         if (placed == 0) return null;
         var last = (long)slotCount * (slotCount - 1) / 2 + placed - 1;
