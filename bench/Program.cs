@@ -16,6 +16,7 @@ public static class Program
         ["copy"] = CopyBench.Run,
         ["solver"] = SolverBench.Run,
         ["eventbus"] = EventBusBench.Run,
+        ["ui"] = UiFrames,
     };
 
     public static int Main(string[] args)
@@ -55,6 +56,40 @@ public static class Program
         host.Step(frames);
         watch.Stop();
         Console.WriteLine($"loop: {watch.Elapsed.TotalMilliseconds * 1000 / frames:F2} us/frame, " +
+                          $"{GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated, " +
+                          $"{GC.CollectionCount(0) - collections} gen0 collections over {frames} frames");
+    }
+
+    /// <summary>Pointer routing and the canvas walk over 60 controls while the pointer drags across them.</summary>
+    private static void UiFrames()
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("Ui", _ =>
+        {
+            var canvas = Canvas.Create();
+            for (var i = 0; i < 60; i++)
+            {
+                var at = new System.Numerics.Vector2(-360 + i % 4 * 240, 800 - i / 4 * 110);
+                UiBuilder.Button(canvas.Transform, $"Button {i}", $"Button {i}", new System.Numerics.Vector2(0.5f, 0.5f), at, new System.Numerics.Vector2(220, 100));
+            }
+        });
+        host.Start(firstScene: "Ui");
+        var graphics = new List<Graphic>();
+        var input = host.ScriptedInput;
+        input.PointerPressed = true;
+        host.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var collections = GC.CollectionCount(0);
+        var watch = Stopwatch.StartNew();
+        const int frames = 6000;
+        for (var f = 0; f < frames; f++)
+        {
+            input.PointerPosition = new System.Numerics.Vector2(f % 1080, 960);
+            host.Step();
+            UiTree.Collect(graphics);
+        }
+        watch.Stop();
+        Console.WriteLine($"ui: {watch.Elapsed.TotalMilliseconds * 1000 / frames:F2} us/frame, " +
                           $"{GC.GetAllocatedBytesForCurrentThread() - allocated} bytes allocated, " +
                           $"{GC.CollectionCount(0) - collections} gen0 collections over {frames} frames");
     }

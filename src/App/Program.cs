@@ -1,3 +1,4 @@
+using KittenNap.App.Content;
 using KittenNap.App.Showcase;
 using KittenNap.Engine;
 using KittenNap.Engine.Desktop;
@@ -8,6 +9,13 @@ public static class Program
 {
     public const string DefaultScene = ShowcaseScene.Name;
     public const string LogFileName = "kitten-nap.log";
+
+    /// <summary>Runs once the window is open and before the first scene: content, then the game's start-up entries.</summary>
+    private static void Startup()
+    {
+        GameContent.Install();
+        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+    }
 
     public static int Main(string[] args)
     {
@@ -41,7 +49,7 @@ public static class Program
         }
         try
         {
-            return host.Run(startup: null, firstScene: scene);
+            return host.Run(startup: Startup, firstScene: scene);
         }
         catch (Exception e)
         {

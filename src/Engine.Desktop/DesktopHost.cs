@@ -24,11 +24,15 @@ public sealed class DesktopHost : IDisposable
         _options = options ?? new DesktopHostOptions();
         EngineState.Reset();
         Input.SetSource(new DesktopInput());
-        UiClipboard.Install(ReadClipboard, WriteClipboard);
+        UiClipboard.Install(() => Clipboard.Text, text => Clipboard.Text = text);
     }
 
-    /// <summary>Frames per second the loop is capped at; 0 or less leaves it uncapped. Read every frame.</summary>
-    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Frames per second the loop is capped at (the device's target); 0 or less leaves it uncapped. Read every frame.</summary>
+    public int TargetFrameRate
+    {
+        get => Device.TargetFrameRate;
+        set => Device.TargetFrameRate = value;
+    }
 
     /// <summary>Seconds of game time run so far.</summary>
     public double GameSeconds { get; private set; }
@@ -37,6 +41,7 @@ public sealed class DesktopHost : IDisposable
     public int Run(Action? startup, string firstScene)
     {
         OpenWindow();
+        DesktopPlatform.Install();
         startup?.Invoke();
         SceneManager.LoadScene(firstScene);
         _renderer = new DesktopRenderer(_fonts);
@@ -48,6 +53,7 @@ public sealed class DesktopHost : IDisposable
             // A screenshot is taken after exact game time, whatever the machine's speed.
             var dt = screenshot is null ? Raylib.GetFrameTime() : ScreenshotStep;
             EngineLoop.RunFrame(dt);
+            DesktopPlatform.Update();
             GameSeconds += Math.Min(dt, Time.MaximumDeltaTime);
             Raylib.BeginDrawing();
             _renderer.Draw();
@@ -81,17 +87,11 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, fps));
     }
 
-    private string ReadClipboard() => _windowOpen ? Raylib.GetClipboardText_() ?? "" : "";
-
-    private void WriteClipboard(string text)
-    {
-        if (_windowOpen) Raylib.SetClipboardText(text);
-    }
-
     public void Dispose()
     {
         _renderer?.Dispose();
         _renderer = null;
+        DesktopPlatform.Shutdown();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
         Prefs.Save();

@@ -22,6 +22,9 @@ public sealed class Camera : Component
 
     public float FarClip = 1000f;
 
+    /// <summary>What the screen shows where nothing is drawn.</summary>
+    public Color Background = WorldView.DefaultBackground;
+
     /// <summary>The camera tagged "MainCamera" that is switched on, else the first camera switched on; none without cameras.</summary>
     public static Camera? Main
     {

@@ -6,16 +6,11 @@ namespace KittenNap.Engine;
 /// </summary>
 public abstract class WorldDisplay : Component
 {
-    private string _sortingLayer = SortingLayers.Default;
     private string? _cachedLayerName;
     private int _cachedLayerOrder;
 
-    /// <summary>The name of the sorting layer (see <see cref="SortingLayers"/>).</summary>
-    public string SortingLayer
-    {
-        get => _sortingLayer;
-        set => _sortingLayer = string.IsNullOrEmpty(value) ? SortingLayers.Default : value;
-    }
+    /// <summary>The name of the sorting layer (see <see cref="SortingLayers"/>); empty means "Default".</summary>
+    public string SortingLayer = SortingLayers.Default;
 
     public int OrderInLayer;
 
@@ -29,10 +24,10 @@ public abstract class WorldDisplay : Component
         get
         {
             // The table rarely changes; a cached name skips the lookup in the common case.
-            if (!ReferenceEquals(_cachedLayerName, _sortingLayer))
+            if (!ReferenceEquals(_cachedLayerName, SortingLayer))
             {
-                _cachedLayerName = _sortingLayer;
-                _cachedLayerOrder = SortingLayers.OrderOf(_sortingLayer);
+                _cachedLayerName = SortingLayer;
+                _cachedLayerOrder = SortingLayers.OrderOf(string.IsNullOrEmpty(SortingLayer) ? SortingLayers.Default : SortingLayer);
             }
             return _cachedLayerOrder;
         }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace KittenNap.Engine;
 
 /// <summary>
-/// Where the renderer gets the world view each frame: the installed <see cref="Source"/> (the main
-/// camera), else a fixed view of <see cref="FixedOrthographicSize"/> around <see cref="FixedCenter"/>.
+/// Where the renderer gets the world view each frame: the installed <see cref="Source"/>, else the main
+/// camera, else a fixed view of <see cref="FixedOrthographicSize"/> around <see cref="FixedCenter"/>.
 /// </summary>
 public static class WorldView
 {
@@ -20,7 +20,13 @@ public static class WorldView
 
     public static RenderView For(int screenWidth, int screenHeight) =>
         Source?.Invoke(screenWidth, screenHeight)
+        ?? FromMainCamera(screenWidth, screenHeight)
         ?? new RenderView(FixedCenter, FixedOrthographicSize, screenWidth, screenHeight, FixedBackground);
+
+    private static RenderView? FromMainCamera(int screenWidth, int screenHeight) =>
+        Camera.Main is { } camera
+            ? new RenderView(new Vector2(camera.Position.X, camera.Position.Y), camera.OrthographicSize, screenWidth, screenHeight, camera.Background)
+            : null;
 
     internal static void Reset()
     {

@@ -79,7 +79,15 @@ public static class UiInput
     {
         var lost = _focused;
         _focused = null;
-        if (lost is IFocusable focusable) Guard(() => focusable.OnFocusLost());
+        if (lost is not IFocusable focusable) return;
+        try
+        {
+            focusable.OnFocusLost();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "A user-interface handler failed");
+        }
     }
 
     private static void Press(int id, Vector2 position)
@@ -96,7 +104,7 @@ public static class UiInput
         data.Position = data.PressPosition = position;
         data.Delta = Vector2.Zero;
         data.PressTarget = (handler as Component)?.SceneObject;
-        if (handler is not null) Guard(() => handler.OnPointerDown(data));
+        if (handler is not null) Dispatch(handler, PointerEvent.Down, data);
     }
 
     private static void Move(int id, Vector2 position)
@@ -108,7 +116,7 @@ public static class UiInput
         data.Position = position;
         state.Last = position;
         var handler = state.Handler;
-        if (handler is Component { IsActiveAndEnabled: true }) Guard(() => handler.OnDrag(data));
+        if (handler is Component { IsActiveAndEnabled: true }) Dispatch(handler, PointerEvent.Drag, data);
     }
 
     private static void Release(int id, Vector2 position, bool click)
@@ -122,9 +130,9 @@ public static class UiInput
         state.Active = false;
         state.Handler = null;
         if (handler is not Component { IsActiveAndEnabled: true }) return;
-        Guard(() => handler.OnPointerUp(data));
+        Dispatch(handler, PointerEvent.Up, data);
         if (click && handler is Component { IsActiveAndEnabled: true } && ReferenceEquals(FindHandler(UiTree.HitTest(DrawOrder, position)), handler))
-            Guard(() => handler.OnPointerClick(data));
+            Dispatch(handler, PointerEvent.Click, data);
     }
 
     private static IPointerHandler? FindHandler(Graphic? hit)
@@ -153,11 +161,26 @@ public static class UiInput
         return free;
     }
 
-    private static void Guard(Action call)
+    private enum PointerEvent
+    {
+        Down,
+        Drag,
+        Up,
+        Click,
+    }
+
+    // One switch instead of a closure per call: drags arrive every frame and must not allocate.
+    private static void Dispatch(IPointerHandler handler, PointerEvent kind, PointerEventData data)
     {
         try
         {
-            call();
+            switch (kind)
+            {
+                case PointerEvent.Down: handler.OnPointerDown(data); break;
+                case PointerEvent.Drag: handler.OnDrag(data); break;
+                case PointerEvent.Up: handler.OnPointerUp(data); break;
+                case PointerEvent.Click: handler.OnPointerClick(data); break;
+            }
         }
         catch (Exception e)
         {

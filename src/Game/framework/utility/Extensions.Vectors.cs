@@ -22,6 +22,9 @@ public static partial class Extensions
 
     public static Color WithAlpha(this Color color, float alpha) => color with { A = alpha };
 
+    /// <summary>Sets the alpha of the image's colour, keeping red, green and blue.</summary>
+    public static void SetColorAlpha(this Graphic image, float alpha) => image.Color = image.Color.WithAlpha(alpha);
+
     /// <summary>Whether bit (rawLayer mod 32) of the mask is set.</summary>
     public static bool ContainsLayerRaw(this LayerMask layerMask, int rawLayer) => ContainsLayerRaw(layerMask.Value, rawLayer);
 

@@ -1,0 +1,60 @@
+using KittenNap.Engine;
+
+namespace KittenNap.App.Content;
+
+/// <summary>
+/// Makes the shipped content loadable: mounts the content folder (and its audio folder, so that clips are
+/// found as "SFX/Meow_1"), and plugs in the loaders for sprites and sounds. Call after the host has started.
+/// </summary>
+public static class GameContent
+{
+    public const string FolderName = "content";
+
+    /// <summary>The content folder beside the executable, else the repository's own (when run from a checkout).</summary>
+    public static string FindRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, FolderName);
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, FolderName);
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return candidate;
+        }
+        return beside;
+    }
+
+    public static void Install(string? root = null)
+    {
+        root ??= FindRoot();
+        var spritesRoot = Path.Combine(root, "sprites");
+        var manifest = SpriteManifest.Read(Path.Combine(spritesRoot, "manifest.json"));
+        Resources.RegisterLoader(".png", file => LoadSprite(file, spritesRoot, manifest));
+        Resources.RegisterLoader(".wav", LoadClip);
+        Resources.Mount(root);
+        var audio = Path.Combine(root, "audio");
+        if (Directory.Exists(audio)) Resources.Mount(audio);
+    }
+
+    private static object? LoadSprite(string file, string spritesRoot, SpriteManifest manifest)
+    {
+        var texture = Texture.FromFile(file);
+        if (texture is null) return null;
+        var entry = manifest.Find(Path.GetRelativePath(spritesRoot, file));
+        return entry is null
+            ? new Sprite(texture)
+            : new Sprite(texture, pixelsPerUnit: entry.PixelsPerUnit, pivot: entry.Pivot) { Border = entry.Border ?? default };
+    }
+
+    private static object? LoadClip(string file)
+    {
+        try
+        {
+            return AudioClip.FromWavFile(file);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            Log.Warning($"Sound '{file}' cannot be used: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,275 @@
+using System.Collections;
+using System.Numerics;
+using KittenNap.Engine;
+using Mavrin.Game.Events;
+using Mavrin.Velkor.EventBus;
+
+namespace Mavrin.Game;
+
+/// <summary>
+/// A kitten in a bed slot of a cat box. It shows its states (seated, selected, carried, asleep, crying), flies to
+/// the bed the input manager sends it to, and announces <see cref="CatInTruePositionEvent"/> when it is asleep in
+/// a bed of its own colour: on its first frame when it starts there, else on landing after a home move.
+/// </summary>
+public class Kitty : Component, ITouchable
+{
+    public const string MovingSortingLayer = "MovingKitty";
+    public const int MovingSortingOrder = 10;
+    public const float SelectedThickness = 35f;
+    private static readonly Vector3 RaisedBody = new(0, 0.2f, 0);
+
+    public TouchableColor touchableColor;
+
+    /// <summary>The kitten may still be selected and moved; false once it is ordered home.</summary>
+    public bool isAvailable = true;
+
+    /// <summary>The bed the kitten is in, or flying to.</summary>
+    public Bed? currentBed;
+
+    /// <summary>The body picture; its object is also raised while selected.</summary>
+    public SpriteDisplay? bodySp;
+
+    public SpriteDisplay? faceSp;
+    public EyeTracking? eyeTrack;
+
+    /// <summary>The body's own material; its "_Thickness" is the outline width.</summary>
+    [NotSerialized] public Material? mat;
+
+    [NotSerialized] public FloatTween? thicknessTween;
+
+    /// <summary>Selected and not yet released or ordered home.</summary>
+    public bool selectedNow;
+
+    [NotSerialized] public CatVisual? myVisual;
+    public CatManager? catManager;
+
+    /// <summary>The hand shown while the kitten waits to be carried.</summary>
+    public SceneObject? handObj;
+
+    public ParticleEffect? touchParticle;
+    public ParticleEffect? sleepParticle;
+
+    /// <summary>The trail shown while the kitten flies.</summary>
+    public SceneObject? moveTrial;
+
+    [NotSerialized] public PunchTween? punchTween;
+
+    /// <summary>Flight time to the new bed, seconds.</summary>
+    public float moveTime = 0.7f;
+
+    /// <summary>Wait between the move order and take-off, seconds.</summary>
+    public float moveDelayTime = 0.15f;
+
+    private Vector3Tween? _flight;
+
+    public TouchableType GetTouchableType() => TouchableType.kitty;
+
+    public TouchableColor GetColor() => touchableColor;
+
+    /// <summary>Whether the face picture is shown.</summary>
+    public bool IsFaceShown => faceSp is not null && faceSp.SceneObject.ActiveSelf;
+
+    protected override void OnEnable()
+    {
+        EventBus<LookAtEvent>.AddListener(LookToTarget);
+        EventBus<DontLookEvent>.AddListener(DontLook);
+        EventBus<GameStuckEvent>.AddListener(GameStuck);
+        EventBus<GameUnstuckEvent>.AddListener(GameUnStuck);
+    }
+
+    protected override void OnDisable()
+    {
+        EventBus<LookAtEvent>.RemoveListener(LookToTarget);
+        EventBus<DontLookEvent>.RemoveListener(DontLook);
+        EventBus<GameStuckEvent>.RemoveListener(GameStuck);
+        EventBus<GameUnstuckEvent>.RemoveListener(GameUnStuck);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        myVisual = catManager?.GetVisual(touchableColor);
+        ShowBody(myVisual?.idleSp);
+        if (faceSp is not null) faceSp.Sprite = myVisual?.faceSp;
+
+        if (currentBed is not null)
+        {
+            currentBed._isAvailable = false;
+            if (currentBed.touchableColor == touchableColor) StartAsleep(currentBed);
+        }
+
+        // Template copies share their material, so the body gets an instance of its own.
+        if (bodySp is not null)
+        {
+            bodySp.Material = CopyOf(bodySp.Material);
+            mat = bodySp.Material;
+        }
+    }
+
+    private void StartAsleep(Bed bed)
+    {
+        isAvailable = false;
+        if (eyeTrack is not null) eyeTrack.Enabled = false;
+        bed._isLocked = true;
+        EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
+        bed.BedTrueCondition();
+        ShowBody(myVisual?.sleepSp);
+        ShowFace(false);
+    }
+
+    /// <summary>Selected by the player.</summary>
+    public void OnTouched()
+    {
+        PuzzleFeedback.Haptic(HapticPreset.LightImpact);
+        PuzzleFeedback.Sound(PuzzleFeedback.Meows[GlobalRandom.Range(1, 6) - 1]);
+        Punch();
+        touchParticle?.Play();
+        ShowFace(false);
+        ShowBody(myVisual?.onFeetSp);
+        if (eyeTrack is not null) eyeTrack.shouldLook = false;
+        selectedNow = true;
+        SetThicknessSmooth(SelectedThickness, 0.5f);
+        SetBodyOffset(RaisedBody);
+    }
+
+    /// <summary>Deselected because another kitten was selected.</summary>
+    public void OnRelease()
+    {
+        ShowFace(true);
+        ShowBody(myVisual?.idleSp);
+        Log.Info(SceneObject.Name + touchableColor + " deselected");
+        SetThicknessSmooth(0, 0.2f);
+        selectedNow = false;
+        SetBodyOffset(Vector3.Zero);
+    }
+
+    /// <summary>Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>.</summary>
+    public void Move(Transform bedTransform)
+    {
+        handObj?.SetActive(true);
+        StartRoutine(TakeOffLater(bedTransform));
+    }
+
+    private IEnumerator TakeOffLater(Transform bedTransform)
+    {
+        yield return Wait.Seconds(moveDelayTime);
+        ReadyToMove(bedTransform);
+    }
+
+    public void ReadyToMove(Transform bedTransform)
+    {
+        handObj?.SetActive(false);
+        ShowBody(myVisual?.carrySp);
+        SetSorting(MovingSortingLayer, MovingSortingOrder);
+        // A new flight replaces one still under way; the kitten lands once, where it was last sent.
+        _flight?.Kill();
+        _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(MoveDone);
+        SetBodyOffset(Vector3.Zero);
+        moveTrial?.SetActive(true);
+    }
+
+    public void MoveDone()
+    {
+        _flight = null;
+        if (currentBed is not null && currentBed.touchableColor == touchableColor)
+        {
+            ShowBody(myVisual?.sleepSp);
+            EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
+            currentBed.BedTrueCondition();
+            PuzzleFeedback.Sound(PuzzleFeedback.KITTEN_SUCCESS);
+            PuzzleFeedback.Haptic(HapticPreset.SoftImpact);
+        }
+        else
+        {
+            ShowBody(myVisual?.idleSp);
+            ShowFace(true);
+            PuzzleFeedback.Sound(PuzzleFeedback.POP);
+            PuzzleFeedback.Haptic(HapticPreset.Selection);
+        }
+        SetSorting(SortingLayers.Default, 0);
+        SetThicknessSmooth(0, 0.2f);
+        moveTrial?.SetActive(false);
+    }
+
+    /// <summary>Ordered home: the eyes go still and the selection ends.</summary>
+    public void KittyDone()
+    {
+        if (eyeTrack is not null) eyeTrack.Enabled = false;
+        selectedNow = false;
+    }
+
+    /// <summary>Tapped while asleep (or flying home): a purr.</summary>
+    public void TouchAfterSleep()
+    {
+        Punch();
+        sleepParticle?.Play();
+        PuzzleFeedback.Sound(PuzzleFeedback.KITTY_PURR);
+    }
+
+    /// <summary>Animates the outline width from where it is now to <paramref name="targetThickness"/>.</summary>
+    public void SetThicknessSmooth(float targetThickness, float duration)
+    {
+        thicknessTween?.Kill();
+        var material = mat ?? bodySp?.Material;
+        if (material is null) return;
+        thicknessTween = Tween.Float(() => material.GetFloat(Material.Thickness), v => material.SetFloat(Material.Thickness, v),
+                targetThickness, duration)
+            .SetEase(Ease.OutQuad).BindTo(this);
+    }
+
+    public void GameStuck(object sender, GameStuckEvent e)
+    {
+        if (faceSp is not null && myVisual is not null) faceSp.Sprite = myVisual.cryFaceSp;
+    }
+
+    public void GameUnStuck(object sender, GameUnstuckEvent e)
+    {
+        if (faceSp is not null && myVisual is not null) faceSp.Sprite = myVisual.faceSp;
+    }
+
+    public void DontLook(object sender, DontLookEvent e)
+    {
+        if (eyeTrack is not null) eyeTrack.shouldLook = false;
+    }
+
+    /// <summary>Free kittens watch a newly selected or moving kitten; the selected and the sleeping ones do not.</summary>
+    public void LookToTarget(object sender, LookAtEvent e)
+    {
+        if (!isAvailable || selectedNow || eyeTrack is null) return;
+        eyeTrack.target = e.target;
+        eyeTrack.shouldLook = true;
+    }
+
+    private void Punch()
+    {
+        punchTween?.Kill(complete: true);
+        punchTween = Tween.PunchScale(Transform, new Vector3(0.07f), 0.5f, vibrato: 0, elasticity: 0);
+    }
+
+    private void ShowBody(Sprite? sprite)
+    {
+        if (bodySp is not null) bodySp.Sprite = sprite;
+    }
+
+    private void ShowFace(bool shown) => faceSp?.SceneObject.SetActive(shown);
+
+    private void SetBodyOffset(Vector3 offset)
+    {
+        if (bodySp is not null) bodySp.Transform.LocalPosition = offset;
+    }
+
+    private void SetSorting(string layer, int order)
+    {
+        if (bodySp is null) return;
+        bodySp.SortingLayer = layer;
+        bodySp.OrderInLayer = order;
+    }
+
+    private static Material CopyOf(Material source)
+    {
+        var copy = new Material();
+        foreach (var (name, value) in source.Floats) copy.Floats[name] = value;
+        foreach (var (name, value) in source.Colors) copy.Colors[name] = value;
+        foreach (var (name, value) in source.TextureOffsets) copy.TextureOffsets[name] = value;
+        return copy;
+    }
+}

@@ -1,0 +1,125 @@
+using KittenNap.ArtGen.Cats;
+using KittenNap.ArtGen.Core;
+using SkiaSharp;
+
+namespace KittenNap.ArtGen.Things;
+
+/// <summary>
+/// A round cat bed seen from the front, drawn in a 256 x 160 layout and scaled to the requested size.
+/// A coloured bed wears its coat's pattern on the front trim and the coat's head on a badge, so the
+/// colour can be matched without seeing colour; the home look adds a golden glow and a heart badge.
+/// </summary>
+public static class BedArt
+{
+    public const int Width = 256;
+    public const int Height = 160;
+
+    private static readonly SKColor Gold = Gfx.Hex("#FFC95C");
+    private static readonly SKColor NeutralBolster = Gfx.Hex("#EBD9C3");
+    private static readonly SKColor NeutralLine = Gfx.Hex("#B39479");
+
+    public static void Draw(SKCanvas c, int width, int height, Coat coat, BedLook look)
+    {
+        c.Save();
+        c.Scale(width / (float)Width, height / (float)Height);
+        bool neutral = look == BedLook.Neutral || coat.Id == 0;
+        var bolster = neutral ? NeutralBolster : Gfx.Mix(coat.Fur, Gfx.Hex("#FFF3E6"), coat.Pattern == CoatPattern.Solid || coat.Pattern == CoatPattern.Tuxedo ? 0.25f : 0.3f);
+        var line = neutral ? NeutralLine : Gfx.Darken(Gfx.Mix(coat.Line, bolster, 0.2f), 0.1f);
+        var cushion = Gfx.Mix(bolster, Gfx.Hex("#FFF6EE"), 0.72f);
+        const float lw = 4.5f;
+
+        if (look == BedLook.Home)
+        {
+            c.Save();
+            c.Scale(1, 0.55f, 128, 88);
+            Gfx.Glow(c, 128, 88, 126, Gold, 0.55f);
+            c.Restore();
+        }
+        Gfx.SoftShadow(c, 128, 146, 118, 12, 0.22f);
+
+        using var outer = Gfx.Ellipse(128, 92, 120, 56);
+        Gfx.FillShaded(c, outer, bolster, 0.12f);
+        using (var s = Gfx.Stroke(line, lw)) c.DrawPath(outer, s);
+
+        using var hollow = Gfx.Ellipse(128, 78, 96, 32);
+        Gfx.FillShaded(c, hollow, Gfx.Darken(bolster, 0.18f), -0.1f);
+        using (var cush = Gfx.Ellipse(128, 86, 86, 24))
+        {
+            Gfx.FillShaded(c, cush, cushion, 0.05f);
+            using var s = Gfx.Stroke(Gfx.Alpha(line, 0.5f), lw * 0.6f);
+            c.DrawPath(cush, s);
+        }
+        using (var s = Gfx.Stroke(Gfx.Alpha(line, 0.8f), lw * 0.8f)) c.DrawPath(hollow, s);
+
+        using var cut = new SKPath();
+        cut.AddRect(new SKRect(0, 84, 256, 160));
+        using var lower = outer.Op(cut, SKPathOp.Intersect);
+        using var front = lower.Op(hollow, SKPathOp.Difference);
+        Gfx.FillShaded(c, front, bolster, 0.1f);
+
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(128 - 110, 100 - 40, 128 + 110, 100 + 40), 8, 164);
+        using var band = Gfx.StrokeToPath(arc, 22, SKStrokeCap.Butt);
+        using var trim = band.Op(front, SKPathOp.Intersect);
+        using (var f = Gfx.Fill(neutral ? Gfx.Lighten(bolster, 0.35f) : coat.Trim)) c.DrawPath(trim, f);
+        c.Save();
+        c.ClipPath(trim, antialias: true);
+        if (neutral) Stitches(c, arc, line);
+        else TrimPattern.Draw(c, coat, arc, 22);
+        c.Restore();
+        using (var s = Gfx.Stroke(Gfx.Alpha(line, 0.85f), lw * 0.6f)) c.DrawPath(trim, s);
+        using (var s = Gfx.Stroke(line, lw)) c.DrawPath(front, s);
+
+        if (look == BedLook.Home) HomeBadge(c);
+        else if (!neutral) ColourBadge(c, coat);
+        if (look == BedLook.Home)
+        {
+            using var sp = Gfx.Fill(Gfx.Lighten(Gold, 0.3f));
+            using var a = Gfx.Sparkle(26, 40, 12);
+            using var b = Gfx.Sparkle(232, 44, 9);
+            using var d = Gfx.Sparkle(244, 70, 6);
+            c.DrawPath(a, sp);
+            c.DrawPath(b, sp);
+            c.DrawPath(d, sp);
+        }
+        c.Restore();
+    }
+
+    /// <summary>Where a bed will appear: a dashed outline with a plus, shown before the extra bed is granted.</summary>
+    public static void Placeholder(SKCanvas c)
+    {
+        var line = Gfx.Alpha(NeutralLine, 0.8f);
+        using (var fill = Gfx.Fill(Gfx.Alpha(SKColors.White, 0.35f))) c.DrawOval(128, 92, 118, 54, fill);
+        using var dash = Gfx.Stroke(line, 5);
+        dash.PathEffect = SKPathEffect.CreateDash([16, 12], 0);
+        c.DrawOval(128, 92, 118, 54, dash);
+        using var plus = Gfx.Stroke(line, 9);
+        c.DrawLine(108, 92, 148, 92, plus);
+        c.DrawLine(128, 72, 128, 112, plus);
+    }
+
+    private static void Stitches(SKCanvas c, SKPath arc, SKColor line)
+    {
+        using var s = Gfx.Stroke(Gfx.Alpha(line, 0.6f), 2.5f);
+        s.PathEffect = SKPathEffect.CreateDash([7, 6], 0);
+        c.DrawPath(arc, s);
+    }
+
+    private static void ColourBadge(SKCanvas c, Coat coat)
+    {
+        using var ring = Gfx.Circle(128, 134, 21);
+        Gfx.FillStroke(c, ring, Gfx.Hex("#FFFBF5"), Gfx.Darken(coat.Line, 0.1f), 3.5f);
+        c.Save();
+        c.ClipPath(ring, antialias: true);
+        MiniHead.Draw(c, coat, 128, 137, 13);
+        c.Restore();
+    }
+
+    private static void HomeBadge(SKCanvas c)
+    {
+        using var ring = Gfx.Circle(128, 134, 21);
+        Gfx.FillStroke(c, ring, Gold, Gfx.Darken(Gold, 0.45f), 3.5f);
+        using var heart = Gfx.Heart(128, 135, 11);
+        Gfx.FillStroke(c, heart, Gfx.Hex("#FF6F93"), Gfx.Darken(Gfx.Hex("#FF6F93"), 0.4f), 2.5f);
+    }
+}

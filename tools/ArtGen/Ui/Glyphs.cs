@@ -1,0 +1,111 @@
+using KittenNap.ArtGen.Core;
+using SkiaSharp;
+
+namespace KittenNap.ArtGen.Ui;
+
+/// <summary>The white pictograms of the round buttons, drawn in a 128 px box around (64, 62).</summary>
+public static class Glyphs
+{
+    public static void Restart(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(36, 34, 92, 90), -60, 290);
+        c.DrawPath(arc, stroke);
+        using var head = new SKPath();
+        float a = -60 * MathF.PI / 180;
+        var end = new SKPoint(64 + MathF.Cos(a) * 28, 62 + MathF.Sin(a) * 28);
+        head.MoveTo(end.X + 14, end.Y - 14);
+        head.LineTo(end.X + 8, end.Y + 14);
+        head.LineTo(end.X - 16, end.Y + 2);
+        head.Close();
+        c.DrawPath(head, fill);
+    }
+
+    public static void Settings(SKCanvas c, SKPaint fill, SKColor hole)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 45, 64, 62);
+            c.DrawRoundRect(56, 26, 16, 18, 4, 4, fill);
+            c.Restore();
+        }
+        c.DrawCircle(64, 62, 27, fill);
+        using var h = Gfx.Fill(hole);
+        c.DrawCircle(64, 62, 10, h);
+    }
+
+    public static void Next(SKCanvas c, SKPaint fill)
+    {
+        using var p = new SKPath();
+        p.MoveTo(50, 36);
+        p.LineTo(88, 62);
+        p.LineTo(50, 88);
+        p.Close();
+        using var round = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 12, StrokeJoin = SKStrokeJoin.Round, Color = fill.Color };
+        c.DrawPath(p, round);
+    }
+
+    public static void Close(SKCanvas c, SKPaint stroke)
+    {
+        c.DrawLine(44, 42, 84, 82, stroke);
+        c.DrawLine(84, 42, 44, 82, stroke);
+    }
+
+    public static void Sound(SKCanvas c, SKPaint fill, SKPaint thin)
+    {
+        using var p = new SKPath();
+        p.MoveTo(32, 52);
+        p.LineTo(46, 52);
+        p.LineTo(64, 36);
+        p.LineTo(64, 88);
+        p.LineTo(46, 72);
+        p.LineTo(32, 72);
+        p.Close();
+        using var round = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 6, StrokeJoin = SKStrokeJoin.Round, Color = fill.Color };
+        c.DrawPath(p, round);
+        using var w1 = new SKPath();
+        w1.AddArc(new SKRect(58, 46, 84, 78), -50, 100);
+        c.DrawPath(w1, thin);
+        using var w2 = new SKPath();
+        w2.AddArc(new SKRect(56, 34, 98, 90), -50, 100);
+        c.DrawPath(w2, thin);
+    }
+
+    public static void Music(SKCanvas c, SKPaint fill, SKPaint thin)
+    {
+        c.DrawOval(48, 82, 12, 9, fill);
+        c.DrawOval(84, 74, 12, 9, fill);
+        using var stems = Gfx.Stroke(fill.Color, 7);
+        stems.StrokeCap = SKStrokeCap.Butt;
+        c.DrawLine(57, 82, 57, 38, stems);
+        c.DrawLine(93, 74, 93, 30, stems);
+        using var beam = new SKPath();
+        beam.MoveTo(54, 36);
+        beam.LineTo(96, 26);
+        beam.LineTo(96, 40);
+        beam.LineTo(54, 50);
+        beam.Close();
+        c.DrawPath(beam, fill);
+        _ = thin;
+    }
+
+    public static void Haptics(SKCanvas c, SKPaint fill, SKPaint thin, SKColor screen)
+    {
+        c.DrawRoundRect(48, 30, 32, 62, 7, 7, fill);
+        using var s = Gfx.Fill(screen);
+        c.DrawRoundRect(53, 37, 22, 42, 3, 3, s);
+        c.DrawCircle(64, 85, 2.6f, s);
+        foreach (int side in (int[])[-1, 1])
+        {
+            using var wave = new SKPath();
+            float x = 64 + side * 28;
+            wave.MoveTo(x, 40);
+            wave.LineTo(x + side * 6, 50);
+            wave.LineTo(x, 60);
+            wave.LineTo(x + side * 6, 70);
+            wave.LineTo(x, 80);
+            c.DrawPath(wave, thin);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Mavrin.Game;
+using Mavrin.Game.Rules;
+
+namespace KittenNap.LevelPack;
+
+/// <summary>
+/// Picks a pack of rising difficulty from random boards: each stage has a shape, and of the winnable candidates
+/// of a stage the designer keeps those that are neither trivial nor out of step with the stages around them.
+/// </summary>
+internal static class PackDesigner
+{
+    private sealed record Stage(int Count, BoardGenerator.Shape Shape, string CatalogueType, bool WantExtraBed = false);
+
+    private static readonly Stage[] Stages =
+    [
+        new(3, new(2, 0, 1, 2, 1), "Normal"),
+        new(4, new(2, 0, 2, 3, 1), "Normal"),
+        new(4, new(3, 0, 2, 3, 1), "Normal"),
+        new(3, new(3, 1, 2, 3, 0), "Normal"),
+        new(1, new(3, 0, 3, 3, 0), "Bonus"),
+        new(4, new(3, 0, 3, 4, 1), "Normal"),
+        new(3, new(4, 0, 2, 3, 1), "Normal"),
+        new(2, new(3, 0, 3, 4, 0), "Hard", WantExtraBed: true),
+        new(4, new(4, 0, 3, 4, 1), "Normal"),
+        new(3, new(4, 1, 3, 4, 0), "Normal"),
+        new(1, new(4, 0, 4, 4, 1), "Bonus"),
+        new(3, new(4, 0, 4, 5, 1), "Normal"),
+        new(2, new(4, 0, 4, 5, 0), "Hard", WantExtraBed: true),
+        new(3, new(5, 0, 3, 4, 1), "Normal"),
+        new(1, new(5, 0, 4, 5, 0), "Boss", WantExtraBed: true),
+    ];
+
+    public static List<PackLevel> Design(int seed)
+    {
+        var random = new Random(seed);
+        var generator = new BoardGenerator(random);
+        var pack = new List<PackLevel>();
+        foreach (var stage in Stages)
+        {
+            var picked = new List<PackLevel>();
+            for (var attempt = 0; picked.Count < stage.Count && attempt < 4000; attempt++)
+            {
+                var boxes = generator.Make(stage.Shape);
+                var board = new PuzzleBoard(boxes);
+                var solved = PuzzleSolver.Solve(board);
+                var needsExtra = solved.Verdict == Winnability.NeedsExtraBed;
+                if (solved.Verdict is Winnability.Unwinnable or Winnability.Undecided) continue;
+                if (needsExtra != stage.WantExtraBed) continue;
+                var moves = needsExtra ? solved.MovesWithExtraBed!.Value : solved.MovesWithoutExtraBed!.Value;
+                if (moves < 2) continue;
+                var kittens = boxes.Sum(b => b.Kittens.Count(k => k is not null));
+                var trap = Playouts.TrapRate(board, random, 200);
+                if (!needsExtra && pack.Count > 6 && trap < 0.05) continue;
+                var name = $"Level {pack.Count + picked.Count + 1}";
+                var code = BoardGenerator.Code(name, boxes, moves + 5);
+                picked.Add(new PackLevel(code, stage.CatalogueType, kittens, moves, trap, needsExtra));
+            }
+            pack.AddRange(picked.OrderBy(p => p.Difficulty));
+        }
+        return pack;
+    }
+}
