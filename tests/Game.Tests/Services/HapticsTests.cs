@@ -93,4 +93,22 @@ public class HapticsTests
         hapticToggle.IsOn = false;
         Assert.False(PrefsGateway.HapticManagement.IsHapticOn.Value);
     }
+
+    [Fact]
+    public void Toggle_views_on_an_object_without_a_toggle_report_the_setup_error_and_do_nothing()
+    {
+        using var host = new HeadlessHost();
+        BootSound(more: new HapticManagerModule());
+        var obj = new SceneObject("No Toggle");
+        var sound = obj.AddComponent<SoundToggleView>();
+        var haptic = obj.AddComponent<HapticToggleView>();
+        sound.Enabled = false;
+        haptic.Enabled = false;
+
+        Assert.Equal(
+            ["SoundToggleView on 'No Toggle': there is no toggle on this object.", "HapticToggleView on 'No Toggle': there is no toggle on this object."],
+            host.Capture.Errors);
+        Assert.False(Prefs.HasKey(Constants.PrefsKeys.IsSoundOn));
+        Assert.False(Prefs.HasKey(Constants.PrefsKeys.IsHapticOn));
+    }
 }

@@ -1,5 +1,7 @@
 using KittenNap.Engine;
 using Mavrin.Velkor.Core;
+using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.LevelManagement;
 using Mavrin.Velkor.ModuleManagement;
 
 namespace Mavrin.Velkor.SoundManagement;
@@ -41,6 +43,7 @@ public sealed class SoundManagerModule : SingletonModule<SoundManagerModule>
     {
         _soundDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         _currentAudioSource = CreateAudioSource();
+        EventBus<LevelLoadCompletedEvent>.AddListener(OnLevelLoadCompleted);
     }
 
     protected override void InitSecondPass() => LoadAllSounds();
@@ -50,6 +53,13 @@ public sealed class SoundManagerModule : SingletonModule<SoundManagerModule>
     {
         foreach (var clip in Resources.LoadAll<AudioClip>(SOUND_PATH))
             _soundDictionary.TryAdd(clip.Name, clip);
+    }
+
+    /// <summary>The session-start effect follows the first completed level load of the process only.</summary>
+    private void OnLevelLoadCompleted(object sender, LevelLoadCompletedEvent e)
+    {
+        PlayOneShot(SESSION_START);
+        EventBus<LevelLoadCompletedEvent>.RemoveListener(OnLevelLoadCompleted);
     }
 
     private AudioSource CreateAudioSource()

@@ -1,0 +1,108 @@
+using KittenNap.Engine;
+using Mavrin.Game.Events;
+using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.HapticManagement;
+using Mavrin.Velkor.LevelManagement;
+using Mavrin.Velkor.SoundManagement;
+
+namespace Mavrin.Game;
+
+/// <summary>
+/// The level screen's controller: counts down the kittens still to come home, declares the win when the count
+/// reaches zero (input off, the win reported, the success panel shortly after), serves the screen's buttons and
+/// pulses the restart button while the game is stuck.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public const float SuccessPanelDelay = 1.5f;
+    public const string LevelLabelPrefix = "Level ";
+
+    /// <summary>Active while taps may reach the board.</summary>
+    public SceneObject? InputSystem;
+
+    public SceneObject? SuccesPanel;
+    public SceneObject? SettingsPanel;
+    public KittyDecoder? decoder;
+
+    /// <summary>Kittens still to come home.</summary>
+    public int TotalKittyCount;
+
+    public TextLabel? lvlTxt;
+
+    /// <summary>A pulsing highlight of the restart button, shown while stuck.</summary>
+    public SceneObject? restartBtnScaleFeedback;
+
+    private readonly EventListener<CatInTruePositionEvent> _onCatHome;
+    private readonly EventListener<GameStuckEvent> _onStuck;
+    private readonly EventListener<GameUnstuckEvent> _onUnstuck;
+
+    public GameManager()
+    {
+        _onCatHome = (_, e) => CatCheck(e);
+        _onStuck = (_, _) => GameStuck();
+        _onUnstuck = (_, _) => GameUnStuck();
+    }
+
+    private static ILevelLoader? Loader => LevelServiceLocator.Instance.ActiveLoader;
+
+    // Creation comes before any kitten's first frame, so the count is in place before the first arrival.
+    protected override void OnCreate()
+    {
+        if (lvlTxt is not null && Loader is { } loader) lvlTxt.Text = LevelLabelPrefix + (loader.VirtualCurrentLevelIndex + 1);
+        TotalKittyCount = decoder?.totalKittyCount ?? 0;
+    }
+
+    protected override void OnEnable()
+    {
+        EventBus<CatInTruePositionEvent>.AddListener(_onCatHome);
+        EventBus<GameStuckEvent>.AddListener(_onStuck);
+        EventBus<GameUnstuckEvent>.AddListener(_onUnstuck);
+    }
+
+    protected override void OnDisable()
+    {
+        EventBus<CatInTruePositionEvent>.RemoveListener(_onCatHome);
+        EventBus<GameStuckEvent>.RemoveListener(_onStuck);
+        EventBus<GameUnstuckEvent>.RemoveListener(_onUnstuck);
+    }
+
+    /// <summary>A kitten of any colour is home: one fewer to wait for; none left wins the level.</summary>
+    public void CatCheck(CatInTruePositionEvent e)
+    {
+        TotalKittyCount--;
+        if (TotalKittyCount > 0) return;
+        InputSystem?.SetActive(false);
+        Invoke(nameof(ActivateSuccesPanel), SuccessPanelDelay);
+        ReportComplete(isSuccess: true);
+    }
+
+    public void ActivateSuccesPanel()
+    {
+        HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.Success);
+        SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.LEVEL_SUCCESS);
+        SuccesPanel?.SetActive(true);
+    }
+
+    public void NextLevelBtn() => Loader?.SmartLoad();
+
+    /// <summary>Reports a fail (ignored once a win is recorded), then lets the smart load pick the level.</summary>
+    public void RestartBtn()
+    {
+        ReportComplete(isSuccess: false);
+        Loader?.SmartLoad();
+    }
+
+    /// <summary>The board takes no taps while the settings panel is open.</summary>
+    public void ToggleSettingsPanel(bool isActive)
+    {
+        SettingsPanel?.SetActive(isActive);
+        InputSystem?.SetActive(!isActive);
+    }
+
+    public void GameStuck() => restartBtnScaleFeedback?.SetActive(true);
+
+    public void GameUnStuck() => restartBtnScaleFeedback?.SetActive(false);
+
+    private static void ReportComplete(bool isSuccess) =>
+        LevelServiceLocator.Instance.ActiveProgressionManager?.HandleLevelComplete(isSuccess, 0, null, null, null, true, true, true, true, true);
+}

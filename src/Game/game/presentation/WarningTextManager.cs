@@ -1,0 +1,45 @@
+using KittenNap.Engine;
+using Mavrin.Game.Events;
+using Mavrin.Velkor.EventBus;
+
+/// <summary>Floats a text for every warning sent on the bus, in its colour, for its lifetime, placed in the overlay rectangle.</summary>
+public sealed class WarningTextManager : Component
+{
+    /// <summary>The overlay rectangle that gives each text its placement.</summary>
+    public RectTransform? spawnOffset;
+
+    /// <summary>The floating text copied once per warning.</summary>
+    public FloatingText? floatingTextTemplate;
+
+    private readonly EventListener<SendWarningEvent> _onWarning;
+
+    public WarningTextManager() => _onWarning = (_, e) => FloatingTextRequest(e);
+
+    protected override void OnEnable() => EventBus<SendWarningEvent>.AddListener(_onWarning);
+
+    protected override void OnDisable() => EventBus<SendWarningEvent>.RemoveListener(_onWarning);
+
+    public void FloatingTextRequest(SendWarningEvent e)
+    {
+        if (floatingTextTemplate is null || spawnOffset is null || !spawnOffset.IsAlive)
+        {
+            Log.Warning($"WarningTextManager on '{Name}': no floating text template or overlay, warning not shown: {e.message}");
+            return;
+        }
+        var text = SceneObject.Copy(floatingTextTemplate, Transform.Position, parent: spawnOffset.Transform);
+        text.Text = e.message ?? "";
+        text.Color = e.color;
+        text.Lifetime = e.lifetime;
+        if (text.Label is { } label)
+        {
+            // Shown right away, not only from the text's first frame.
+            label.Text = text.Text;
+            label.Color = e.color;
+        }
+
+        var rect = text.GetComponent<RectTransform>() ?? text.SceneObject.AddComponent<RectTransform>();
+        rect.AnchoredPosition = default;
+        rect.OffsetMin = spawnOffset.OffsetMin;
+        rect.OffsetMax = spawnOffset.OffsetMax;
+    }
+}

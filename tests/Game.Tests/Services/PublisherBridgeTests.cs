@@ -1,0 +1,129 @@
+using System.Text.Json;
+using KittenNap.Engine;
+using KittenNap.Game.Tests.LevelManagement;
+using Mavrin.Game;
+using Mavrin.Game.Ads.Events;
+using Mavrin.Velkor.CurrencyManagement;
+using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.LevelManagement;
+using Mavrin.Velkor.ModuleManagement;
+using LevelType = Mavrin.Velkor.LevelManagement.LevelType;
+
+namespace KittenNap.Game.Tests.Services;
+
+public class PublisherBridgeTests
+{
+    /// <summary>Levels "Level 0" (tutorial), "Level 1" (hard) and "Level 2" (normal), with the bridge and, if given, a gold balance.</summary>
+    private static LevelWorld Boot(float? gold)
+    {
+        if (gold is { } amount) Prefs.SetFloat("Gold", amount);
+        var currencies = gold is null ? new CurrencyManager() : new CurrencyManager(new Currency(CurrencyType.Gold, 0));
+        Module[] extra = [currencies, new ZantheManagerModule()];
+        return LevelWorld.Boot(LevelWorld.Levels(LevelType.Tutorial, LevelType.Hard, LevelType.Normal), extraModules: extra);
+    }
+
+    private static List<JsonElement> Reports()
+    {
+        var path = LocalAnalyticsReporter.FilePath;
+        if (!File.Exists(path)) return new List<JsonElement>();
+        return File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement.Clone()).ToList();
+    }
+
+    private static string Fields(JsonElement report) =>
+        string.Join(" | ", report.EnumerateObject().Select(p => p.Name + "=" + p.Value.GetRawText()));
+
+    [Fact]
+    public void A_tutorial_win_and_a_hard_fail_are_reported_and_logged()
+    {
+        using var host = new HeadlessHost();
+        var world = Boot(gold: 12.7f);
+
+        world.Loader.LoadFirstLevel();
+        host.Step();
+        world.Win();
+        world.Loader.SmartLoad();
+        host.Step();
+        world.Fail();
+
+        var reports = Reports();
+        Assert.Equal(2, reports.Count);
+        Assert.Equal(
+            """report="MissionCompleted" | isTutorial=true | missionType="Tutorial" | missionName="Level 0" | missionID="" | userScore=12 | missionAttempt=null | additionalData=null | reward=null""",
+            Fields(reports[0]));
+        Assert.Equal(
+            """report="MissionFailed" | isTutorial=false | missionType="Hard" | missionName="Level 1" | missionID="" | userScore=12 | missionAttempt=null | additionalData=null | failReason=null""",
+            Fields(reports[1]));
+        Assert.Contains("Mission completed:  True, Tutorial, Level 0, 12", host.Capture.Infos);
+        Assert.Contains("Mission Failed:  False, Hard, Level 1, 12", host.Capture.Infos);
+    }
+
+    [Theory]
+    [InlineData(null, -1)]
+    [InlineData(-3.9f, -3)]
+    [InlineData(0.99f, 0)]
+    public void The_user_score_is_the_gold_balance_truncated_and_minus_one_without_a_gold_entry(float? gold, int score)
+    {
+        using var host = new HeadlessHost();
+        var world = Boot(gold);
+
+        world.Loader.LoadLevelWithIndex(2, null, true);
+        host.Step();
+        world.Win();
+
+        Assert.Equal(score, Assert.Single(Reports()).GetProperty("userScore").GetInt32());
+        Assert.Contains($"Mission completed:  False, Normal, Level 2, {score}", host.Capture.Infos);
+    }
+
+    [Fact]
+    public void A_rewarded_request_is_granted_at_once_whatever_its_placement()
+    {
+        using var host = new HeadlessHost();
+        Boot(gold: 0);
+        var granted = new List<string>();
+
+        EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(() => granted.Add("Extra_Bed"), "Extra_Bed"));
+        EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(() => granted.Add("other"), "Somewhere_Else"));
+        EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(null!, "No_Callback"));
+
+        Assert.Equal(["Extra_Bed", "other"], granted);
+        Assert.DoesNotContain(host.Capture.Infos, line => line.StartsWith("Mission"));
+        Assert.Empty(Reports());
+    }
+
+    [Fact]
+    public void A_result_for_an_index_outside_the_catalogue_is_a_warning_and_no_report()
+    {
+        using var host = new HeadlessHost();
+        Boot(gold: 5);
+
+        EventBus<LevelCompletedEvent>.Emit(this, new LevelCompletedEvent(7, 7, true, 0));
+
+        Assert.Empty(Reports());
+        Assert.Equal(["ZantheManagerModule: There is no level at index 7; the result is not reported."], host.Capture.Warnings);
+    }
+
+    [Fact]
+    public void An_unwritable_report_file_logs_one_warning_and_the_game_goes_on()
+    {
+        using var host = new HeadlessHost();
+        var world = Boot(gold: 5);
+        Directory.CreateDirectory(LocalAnalyticsReporter.FilePath);
+
+        world.Loader.LoadFirstLevel();
+        host.Step();
+        world.Win();
+        world.Loader.SmartLoad();
+        host.Step();
+        world.Fail();
+
+        var warning = Assert.Single(host.Capture.Warnings);
+        Assert.StartsWith("Analytics: the report could not be written to", warning);
+        Assert.Contains("Mission Failed:  False, Hard, Level 1, 5", host.Capture.Infos);
+
+        Directory.Delete(LocalAnalyticsReporter.FilePath);
+        world.Loader.ReloadCurrentLevel();
+        host.Step();
+        world.Win();
+        Assert.Equal("MissionCompleted", Assert.Single(Reports()).GetProperty("report").GetString());
+    }
+}
