@@ -1,4 +1,5 @@
 using KittenNap.App.Content;
+using KittenNap.App.Levels;
 using KittenNap.App.Showcase;
 using KittenNap.Engine;
 using KittenNap.Engine.Desktop;
@@ -14,11 +15,13 @@ public static class Program
     private static void Startup()
     {
         GameContent.Install();
+        ProjectSettings.Apply();
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
     }
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "levels") return LevelsCommand.Run(args[1..], Console.Out, Console.Error);
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
