@@ -43,7 +43,7 @@ public static class Program
         Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
         if (FileLogSink.TryOpen(DataFolder.File(LogFileName)) is { } file) Log.AddSink(file);
 
-        Scenes.RegisterAll();
+        GameScenes.RegisterAll();
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {

@@ -13,6 +13,8 @@ public sealed class BootTests
         using var host = GameBoot.Start();
 
         Assert.Empty(host.Capture.Errors);
+        // Headless is no desktop platform, so the fallback preset applies.
+        Assert.Equal(["StartupConfigurator: using fallbackPreset"], host.Capture.Warnings);
         Assert.NotNull(LevelServiceLocator.Instance.ActiveLoader);
         Assert.NotNull(LevelServiceLocator.Instance.ActiveDatabase);
         Assert.NotNull(LevelServiceLocator.Instance.ActiveProgressionManager);
