@@ -11,11 +11,9 @@ public static class Program
     public const string DefaultScene = ShowcaseScene.Name;
     public const string LogFileName = "kitten-nap.log";
 
-    /// <summary>Runs once the window is open and before the first scene: content, then the game's start-up entries.</summary>
+    /// <summary>Runs once the window is open and before the first scene: the game's start-up entries.</summary>
     private static void Startup()
     {
-        GameContent.Install();
-        ProjectSettings.Apply();
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
     }
 
@@ -43,6 +41,8 @@ public static class Program
         Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
         if (FileLogSink.TryOpen(DataFolder.File(LogFileName)) is { } file) Log.AddSink(file);
 
+        GameContent.Install();
+        ProjectSettings.Apply();
         GameScenes.RegisterAll();
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))

@@ -17,6 +17,8 @@ internal static class BoxDressing
         {
             if (mother.bed is { } bed)
             {
+                // Her bed wears her colour; it stays taken, so no kitten is ever sent there.
+                bed.touchableColor = colour;
                 bed.bedVisuals = [Art.Sprite($"mothers/{coat}/bed_home"), Art.Sprite($"mothers/{coat}/bed_neutral"), Art.Sprite($"mothers/{coat}/bed_coloured")];
                 if (bed.bedVisual is not null) bed.bedVisual.Sprite = bed.bedVisuals[Bed.ColouredVisual];
             }
