@@ -1,3 +1,4 @@
+using KittenNap.App.Screens;
 using KittenNap.App.Showcase;
 using KittenNap.Engine;
 
@@ -9,5 +10,7 @@ internal static class Scenes
     public static void RegisterAll()
     {
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        SceneManager.Register(SplashScene.Name, SplashScene.Build);
+        UiPreviewScenes.RegisterAll();
     }
 }
