@@ -144,4 +144,18 @@ public class BoxLayoutTests
         Assert.Equal("Done!", level.Decoder.levelCode);
         Assert.Equal(1, level.Decoder.totalKittyCount);
     }
+
+    [Fact]
+    public void Boxes_decoded_in_a_running_scene_start_from_their_decoded_data()
+    {
+        using var level = new DecoderFixture();
+
+        Assert.True(level.Decode("L#1,4,4.0.|&1,0,4.|&/#0#0#0#0#0"));
+
+        // Beds pick their look when created: coloured for the box of colour 4, neutral for the neutral box.
+        Assert.Equal("Coloured", level.Decoder.CatBoxes[0].kittenBeds[0].bedVisual!.Sprite!.Name);
+        Assert.Equal("Neutral", level.Decoder.CatBoxes[1].kittenBeds[0].bedVisual!.Sprite!.Name);
+        Assert.True(level.Decoder.CatBoxes[0].SceneObject.ActiveInHierarchy);
+        Assert.True(level.Template.SceneObject.ActiveSelf);
+    }
 }

@@ -21,6 +21,9 @@ internal static class BoxTemplate
     /// <summary>Where a kitten sits in a bed: in front of it, so that a tap there reaches the kitten first.</summary>
     public static readonly Vector3 Seat = new(0, 0, -1);
 
+    /// <summary>A bed's looks: home, neutral, coloured.</summary>
+    public static readonly Sprite[] BedLooks = new[] { "Home", "Neutral", "Coloured" }.Select(name => new Sprite(Texture.FromPixels(1, 1, new byte[4])) { Name = name }).ToArray();
+
     public static CatBox Build(int bedAnchorRows = SlotCount)
     {
         var root = SceneObject.CreateTemplate("Cat Box");
@@ -46,6 +49,8 @@ internal static class BoxTemplate
         {
             var slot = new SceneObject($"Slot {i}", root.Transform) { Transform = { LocalPosition = new Vector3(0, 5 + i, 0) } };
             var bed = slot.AddComponent<Bed>();
+            bed.bedVisual = slot.AddComponent<SpriteDisplay>();
+            bed.bedVisuals = BedLooks;
             bed.bedPos = new SceneObject("Seat", slot.Transform) { Transform = { LocalPosition = Seat } }.Transform;
             slot.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.2f);
             var kitten = new SceneObject($"Kitten {i}", slot.Transform) { Transform = { LocalPosition = Seat } };

@@ -86,29 +86,47 @@ public sealed class KittyDecoder : Component
         myId = code;
         levelType = boxes.Code.LevelType;
 
-        foreach (var cell in boxes.Boxes)
-        {
-            var anchor = catBoxPositions[catBoxCount].Position;
-            var box = SceneObject.Copy(catBoxTemplate!, anchor, Quaternion.Identity);
-            box.Transform.Position = anchor;
-            catBoxCount++;
-            catBoxes.Add(box);
-            boxCodes.Add(cell.Text);
-        }
-
         foreach (var (id, count) in boxes.IdCounts) idCounts[id] = count;
-
-        for (var k = 0; k < catBoxes.Count; k++)
-        {
-            var cell = boxes.Boxes[k];
-            var bedId = (int)cell.BedColor;
-            catBoxes[k].Prepare(bedId, cell.KittyIds, idCounts.GetValueOrDefault(bedId));
-        }
+        if (boxes.Boxes.Count > 0) BuildBoxes(boxes);
 
         totalKittyCount = GetTotalKittyCount();
         levelCode = LevelCodeSyntax.DoneMarker;
         Log.Info(SuccessLogLine);
         return true;
+    }
+
+    /// <summary>Copies the template once per box cell at its anchor and prepares each copy.</summary>
+    private void BuildBoxes(LevelBoxes boxes)
+    {
+        // Copies are made inactive and woken once prepared, so their components start from the decoded data,
+        // as they do when the prepared scene is loaded.
+        var template = catBoxTemplate!.SceneObject;
+        var templateActive = template.ActiveSelf;
+        template.SetActive(false);
+        try
+        {
+            foreach (var cell in boxes.Boxes)
+            {
+                var anchor = catBoxPositions[catBoxCount].Position;
+                var box = SceneObject.Copy(catBoxTemplate, anchor, Quaternion.Identity);
+                box.Transform.Position = anchor;
+                catBoxCount++;
+                catBoxes.Add(box);
+                boxCodes.Add(cell.Text);
+            }
+
+            for (var k = 0; k < catBoxes.Count; k++)
+            {
+                var cell = boxes.Boxes[k];
+                var bedId = (int)cell.BedColor;
+                catBoxes[k].Prepare(bedId, cell.KittyIds, idCounts.GetValueOrDefault(bedId));
+            }
+        }
+        finally
+        {
+            template.SetActive(templateActive);
+        }
+        foreach (var box in catBoxes) box.SceneObject.SetActive(templateActive);
     }
 
     /// <summary>The authoring command that removes the boxes the current decoding created.</summary>

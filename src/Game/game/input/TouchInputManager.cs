@@ -2,6 +2,8 @@ using KittenNap.Engine;
 using Mavrin.Game.Events;
 using Mavrin.Game.Rules;
 using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.HapticManagement;
+using Mavrin.Velkor.SoundManagement;
 
 namespace Mavrin.Game;
 
@@ -86,7 +88,7 @@ public class TouchInputManager : Component
         {
             case BedTapOutcome.NoKittenSelected:
                 Log.Info("first you need to selcet cat");
-                PuzzleFeedback.Haptic(HapticPreset.RigidImpact);
+                HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.RigidImpact);
                 bed.PunchBed();
                 EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("Please select a cat first!", WarningWhite, 2f));
                 break;
@@ -110,8 +112,8 @@ public class TouchInputManager : Component
                 break;
             case BedTapOutcome.Refused:
                 Log.Info("Cat color and bed color mismatch");
-                PuzzleFeedback.Haptic(HapticPreset.RigidImpact);
-                PuzzleFeedback.Sound(PuzzleFeedback.KITTY_ANGRY);
+                HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.RigidImpact);
+                SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTY_ANGRY);
                 bed.PunchBed();
                 EventBus<AngryMomCatEvent>.Emit(this, new AngryMomCatEvent(bed.touchableColor));
                 break;

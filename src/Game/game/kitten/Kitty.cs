@@ -3,6 +3,8 @@ using System.Numerics;
 using KittenNap.Engine;
 using Mavrin.Game.Events;
 using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.HapticManagement;
+using Mavrin.Velkor.SoundManagement;
 
 namespace Mavrin.Game;
 
@@ -17,6 +19,12 @@ public class Kitty : Component, ITouchable
     public const int MovingSortingOrder = 10;
     public const float SelectedThickness = 35f;
     private static readonly Vector3 RaisedBody = new(0, 0.2f, 0);
+
+    private static readonly string[] Meows =
+    [
+        SoundManagerModule.MEOW_1, SoundManagerModule.MEOW_2, SoundManagerModule.MEOW_3,
+        SoundManagerModule.MEOW_4, SoundManagerModule.MEOW_5,
+    ];
 
     public TouchableColor touchableColor;
 
@@ -119,8 +127,8 @@ public class Kitty : Component, ITouchable
     /// <summary>Selected by the player.</summary>
     public void OnTouched()
     {
-        PuzzleFeedback.Haptic(HapticPreset.LightImpact);
-        PuzzleFeedback.Sound(PuzzleFeedback.Meows[GlobalRandom.Range(1, 6) - 1]);
+        HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.LightImpact);
+        SoundManagerModule.Instance.PlayOneShot(Meows[GlobalRandom.Range(1, 6) - 1]);
         Punch();
         touchParticle?.Play();
         ShowFace(false);
@@ -175,15 +183,15 @@ public class Kitty : Component, ITouchable
             ShowBody(myVisual?.sleepSp);
             EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
             currentBed.BedTrueCondition();
-            PuzzleFeedback.Sound(PuzzleFeedback.KITTEN_SUCCESS);
-            PuzzleFeedback.Haptic(HapticPreset.SoftImpact);
+            SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTEN_SUCCESS);
+            HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.SoftImpact);
         }
         else
         {
             ShowBody(myVisual?.idleSp);
             ShowFace(true);
-            PuzzleFeedback.Sound(PuzzleFeedback.POP);
-            PuzzleFeedback.Haptic(HapticPreset.Selection);
+            SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.POP);
+            HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.Selection);
         }
         SetSorting(SortingLayers.Default, 0);
         SetThicknessSmooth(0, 0.2f);
@@ -202,7 +210,7 @@ public class Kitty : Component, ITouchable
     {
         Punch();
         sleepParticle?.Play();
-        PuzzleFeedback.Sound(PuzzleFeedback.KITTY_PURR);
+        SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTY_PURR);
     }
 
     /// <summary>Animates the outline width from where it is now to <paramref name="targetThickness"/>.</summary>

@@ -3,6 +3,7 @@ using KittenNap.Engine;
 using Mavrin.Game.Ads.Events;
 using Mavrin.Game.Events;
 using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.SoundManagement;
 
 namespace Mavrin.Game;
 
@@ -58,7 +59,7 @@ public class ExtraBedManager : Component, ITouchable
         adPlaceHolder?.SetActive(false);
         EventBus<ExtraBedPurchased>.Emit(this, new ExtraBedPurchased());
         EventBus<GameUnstuckEvent>.Emit(this, new GameUnstuckEvent());
-        PuzzleFeedback.Sound(PuzzleFeedback.BED_PURCHASE);
+        SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.BED_PURCHASE);
         Particle?.SetActive(true);
     }
 }

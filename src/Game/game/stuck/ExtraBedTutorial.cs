@@ -2,6 +2,7 @@ using System.Numerics;
 using KittenNap.Engine;
 using Mavrin.Game.Events;
 using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.SoundManagement;
 
 namespace Mavrin.Game;
 
@@ -28,7 +29,7 @@ public class ExtraBedTutorial : Component
     public void Stuck()
     {
         Tutorial?.SetActive(true);
-        PuzzleFeedback.Sound(PuzzleFeedback.KITTY_SAD);
+        SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTY_SAD);
         EventBus<GameStuckEvent>.Emit(this, new GameStuckEvent());
     }
 
@@ -43,6 +44,6 @@ public class ExtraBedTutorial : Component
             Tween.PunchScale(ExtraBedObj.Transform, new Vector3(0.1f), 0.5f, vibrato: 0, elasticity: 0);
         }
         Particle?.SetActive(true);
-        PuzzleFeedback.Sound(PuzzleFeedback.BED_PURCHASE);
+        SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.BED_PURCHASE);
     }
 }

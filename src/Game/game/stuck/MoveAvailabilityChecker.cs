@@ -1,6 +1,7 @@
 using KittenNap.Engine;
 using Mavrin.Game.Events;
 using Mavrin.Velkor.EventBus;
+using Mavrin.Velkor.SoundManagement;
 
 namespace Mavrin.Game;
 
@@ -106,7 +107,7 @@ public class MoveAvailabilityChecker : Component
     public void GameStuck()
     {
         if (isNotImpossiable || availableKitties.Count < 2) return;
-        PuzzleFeedback.Sound(PuzzleFeedback.KITTY_SAD);
+        SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTY_SAD);
         Log.Error("No Moves Left.\nGAME STUCK");
         EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("No Moves Left!\nGet Extra Bed!", WarningRed, 5f));
         EventBus<GameStuckEvent>.Emit(this, new GameStuckEvent());

@@ -27,10 +27,10 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     private readonly PrefsEntryString _randomState = new(RandomStateKey);
 
     [field: Serialized]
-    public LevelLoadMethodAfterCompletion LevelLoadMethodAfterCompletion { get; init; } = LevelLoadMethodAfterCompletion.Randomized;
+    public LevelLoadMethodAfterCompletion LevelLoadMethodAfterCompletion { get; internal set; } = LevelLoadMethodAfterCompletion.Randomized;
 
     [field: Serialized]
-    public VirtualLevelIndexPersistence VirtualLevelIndexPersistence { get; init; } = VirtualLevelIndexPersistence.Persistent;
+    public VirtualLevelIndexPersistence VirtualLevelIndexPersistence { get; internal set; } = VirtualLevelIndexPersistence.Persistent;
 
     public bool IsLoading { get; private set; }
 

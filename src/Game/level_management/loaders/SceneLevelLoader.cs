@@ -9,7 +9,7 @@ public sealed class SceneLevelLoader : LevelLoader<SceneLevelLoader, SceneLevelD
     private const string MenuName = "Mavrin/SceneLevelLoader";
 
     /// <summary>Single: the level replaces the open scenes; additive: it joins them and the old level is unloaded first.</summary>
-    [field: Serialized] public LoadMode LevelSceneLoadMode { get; init; } = LoadMode.Single;
+    [field: Serialized] public LoadMode LevelSceneLoadMode { get; internal set; } = LoadMode.Single;
 
     /// <summary>The level scene last loaded; none before the first load.</summary>
     public override Scene? CurrentLevelRuntime { get; protected set; }

@@ -10,14 +10,14 @@ public sealed class SplashScreenConfigModule : SingletonModule<SplashScreenConfi
     private const string TypeName = "SplashScreenConfigModule";
     private const string MenuName = "Mavrin/SplashScreenConfigModule";
 
-    [field: Serialized] internal SceneObject[] TemplatesToInstantiateBeforeAnimation { get; init; } = [];
+    [field: Serialized] internal SceneObject[] TemplatesToInstantiateBeforeAnimation { get; set; } = [];
 
-    [field: Serialized] internal SceneObject[] TemplatesToInstantiateAfterAnimation { get; init; } = [];
+    [field: Serialized] internal SceneObject[] TemplatesToInstantiateAfterAnimation { get; set; } = [];
 
-    [field: Serialized] internal SplashSceneLoadBehaviour SceneLoadBehaviour { get; init; } = SplashSceneLoadBehaviour.SceneWithBuildIndexOne;
+    [field: Serialized] internal SplashSceneLoadBehaviour SceneLoadBehaviour { get; set; } = SplashSceneLoadBehaviour.SceneWithBuildIndexOne;
 
     /// <summary>Path of the scene that <see cref="SplashSceneLoadBehaviour.CustomScene"/> loads.</summary>
-    [field: Serialized] internal string? SceneToLoad { get; init; }
+    [field: Serialized] internal string? SceneToLoad { get; set; }
 
     public SceneObject[] GetTemplatesToInstantiate(SplashScreenLifetimeStage lifetimeStage) => lifetimeStage switch
     {

@@ -8,5 +8,5 @@ public sealed class StartupConfigurationPreset : Asset
     private const string TypeName = "StartupConfigurationPreset";
     private const string MenuName = "Mavrin/StartupConfigurationPreset";
 
-    [field: Serialized] public int TargetFrameRate { get; init; }
+    [field: Serialized] public int TargetFrameRate { get; internal set; }
 }
