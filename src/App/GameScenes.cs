@@ -1,4 +1,5 @@
 using KittenNap.App.Levels;
+using KittenNap.App.Screens;
 using KittenNap.App.Showcase;
 using KittenNap.Engine;
 
@@ -9,7 +10,10 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        // The splash is the first scene; the levels follow in file order; the rest are for looking at pieces alone.
+        SceneManager.Register(SplashScene.Name, SplashScene.Build);
         LevelScenes.RegisterAll();
+        SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        UiPreviewScenes.RegisterAll();
     }
 }

@@ -72,16 +72,7 @@ internal sealed class UiRenderer
         var source = new Rectangle(s.X, s.Y, s.Width, s.Height);
         if (image.NineSlice && sprite.Border != Vector4.Zero)
         {
-            var patch = new NPatchInfo
-            {
-                Source = source,
-                Left = (int)sprite.Border.X,
-                Bottom = (int)sprite.Border.Y,
-                Right = (int)sprite.Border.Z,
-                Top = (int)sprite.Border.W,
-                Layout = NPatchLayout.NinePatch,
-            };
-            Raylib.DrawTextureNPatch(texture, patch, rect, Vector2.Zero, 0, tint);
+            NineSlice.Draw(texture, source, sprite.Border, rect, scale, tint);
             return;
         }
         if (image.PreserveAspect && s.Width > 0 && s.Height > 0)

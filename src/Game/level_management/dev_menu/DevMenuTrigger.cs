@@ -34,6 +34,13 @@ public sealed class DevMenuTrigger : Component
 
     protected override void OnCreate()
     {
+        // Every level scene may hold a trigger; the first one made is kept for the whole run, later ones go.
+        if (HasOlderTrigger())
+        {
+            Enabled = false;
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
         SceneObject.KeepAcrossLoads(SceneObject);
         _clickTimers = new Queue<float>(Math.Max(0, clickCount));
     }
@@ -48,6 +55,13 @@ public sealed class DevMenuTrigger : Component
 
         var now = Time.UnscaledTimeSinceStart;
         while (_clickTimers.Count > 0 && now - _clickTimers.Peek() >= duration) _clickTimers.Dequeue();
+    }
+
+    private bool HasOlderTrigger()
+    {
+        foreach (var other in SceneObject.FindAll<DevMenuTrigger>())
+            if (other != this && other.Enabled && other.SceneObject.Scene == SceneManager.KeptScene) return true;
+        return false;
     }
 
     private static bool TryGetTapPosition(out Vector2 position)

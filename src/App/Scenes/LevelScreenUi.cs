@@ -1,0 +1,97 @@
+using System.Numerics;
+using KittenNap.Engine;
+using Mavrin.Core.UI;
+using Mavrin.Game;
+using static KittenNap.App.Screens.UiKit;
+
+namespace KittenNap.App.Screens;
+
+/// <summary>
+/// Builds the level screen's interface in the scene being built: a screen-space canvas with the restart button
+/// and its stuck highlight (top left), the level label (top centre), the settings button (top right), the hidden
+/// settings and success panels and the warnings overlay. Sprites come from the shipped content.
+/// </summary>
+public static class LevelScreenUi
+{
+    public const int SortOrder = 10;
+    public const float CornerButtonSize = 150;
+    public const float CornerInset = 120;
+    public const float HighlightScale = 1.55f;
+
+    public static LevelScreenUiParts Build()
+    {
+        var canvas = Canvas.Create("Level UI", SortOrder);
+        canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
+        canvas.Match = 0.5f;
+        var root = canvas.Transform;
+
+        var restart = SpriteButton(root, "Restart Button", "ui/button_restart", TopLeft, new Vector2(CornerInset, -CornerInset), CornerButtonSize);
+        var highlight = SpriteImage(restart.Transform, "Stuck Highlight", "fx/ring", Centre, Vector2.Zero, new Vector2(CornerButtonSize * HighlightScale));
+        highlight.RaycastTarget = false;
+        highlight.SceneObject.AddComponent<Pulse>();
+        highlight.SceneObject.SetActive(false);
+
+        var settingsButton = SpriteButton(root, "Settings Button", "ui/button_settings", TopRight, new Vector2(-CornerInset, -CornerInset), CornerButtonSize);
+
+        var plate = SpriteImage(root, "Level Plate", "ui/rounded", TopCentre, new Vector2(0, -CornerInset), new Vector2(380, 116));
+        plate.Color = Light.WithAlpha(0.85f);
+        plate.RaycastTarget = false;
+        var label = Label(plate.Transform, "Level Label", "Level 1", 68, Ink, Centre, Vector2.Zero, new Vector2(380, 116));
+        var levelNumber = label.SceneObject.AddComponent<LevelNumberView>();
+
+        var settings = SettingsPanelUi.Build(root);
+        var success = SuccessPanelUi.Build(root);
+        var warnings = BuildWarnings(root);
+
+        return new LevelScreenUiParts
+        {
+            Canvas = canvas,
+            RestartButton = restart,
+            RestartHighlight = highlight.SceneObject,
+            SettingsButton = settingsButton,
+            SettingsPanel = settings.Panel,
+            SettingsCloseButton = settings.Close,
+            SuccessPanel = success.Panel,
+            NextLevelButton = success.Next,
+            LevelLabel = label,
+            LevelNumber = levelNumber,
+            SoundToggle = settings.Sound,
+            HapticsToggle = settings.Haptics,
+            MusicButton = settings.Music,
+            MusicControl = settings.MusicControl,
+            Warnings = warnings,
+        };
+    }
+
+    /// <summary>
+    /// Hands the interface to the level screen's controller: its panels, label and highlight, and components that
+    /// bind the buttons and keys to it (kept in the scene, so they survive saving the scene to a file).
+    /// </summary>
+    public static void Connect(LevelScreenUiParts ui, GameManager gameManager)
+    {
+        gameManager.SuccesPanel = ui.SuccessPanel;
+        gameManager.SettingsPanel = ui.SettingsPanel;
+        gameManager.lvlTxt = ui.LevelLabel;
+        gameManager.restartBtnScaleFeedback = ui.RestartHighlight;
+
+        var buttons = ui.Canvas.SceneObject.AddComponent<LevelScreenButtons>();
+        buttons.gameManager = gameManager;
+        buttons.restartButton = ui.RestartButton;
+        buttons.settingsButton = ui.SettingsButton;
+        buttons.settingsCloseButton = ui.SettingsCloseButton;
+        buttons.nextLevelButton = ui.NextLevelButton;
+        ui.Canvas.SceneObject.AddComponent<LevelScreenKeys>().gameManager = gameManager;
+    }
+
+    private static WarningTextManager BuildWarnings(Transform root)
+    {
+        var overlay = new SceneObject("Warnings", root).AddComponent<RectTransform>();
+        overlay.SetAnchors(new Vector2(0.08f, 0.64f), new Vector2(0.92f, 0.76f));
+        overlay.OffsetMin = Vector2.Zero;
+        overlay.OffsetMax = Vector2.Zero;
+        var manager = overlay.SceneObject.AddComponent<WarningTextManager>();
+        manager.spawnOffset = overlay;
+        manager.floatingTextTemplate = WarningTextTemplate.Get();
+        return manager;
+    }
+}

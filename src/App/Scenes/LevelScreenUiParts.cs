@@ -1,0 +1,43 @@
+using KittenNap.Engine;
+using Mavrin.Core.UI;
+
+namespace KittenNap.App.Screens;
+
+/// <summary>The level screen's interface as built by <see cref="LevelScreenUi.Build"/>: what the level screen binds to.</summary>
+public sealed record LevelScreenUiParts
+{
+    public required Canvas Canvas { get; init; }
+
+    /// <summary>Top left; the level screen binds it to its restart.</summary>
+    public required Button RestartButton { get; init; }
+
+    /// <summary>The pulsing ring around the restart button, hidden; shown while the game is stuck.</summary>
+    public required SceneObject RestartHighlight { get; init; }
+
+    /// <summary>Top right; opens the settings panel.</summary>
+    public required Button SettingsButton { get; init; }
+
+    /// <summary>Hidden; holds the sound and haptics toggles and the music button.</summary>
+    public required SceneObject SettingsPanel { get; init; }
+
+    public required Button SettingsCloseButton { get; init; }
+
+    /// <summary>Hidden until the level is won.</summary>
+    public required SceneObject SuccessPanel { get; init; }
+
+    public required Button NextLevelButton { get; init; }
+
+    /// <summary>Top centre; shows "Level N" through <see cref="LevelNumber"/>.</summary>
+    public required TextLabel LevelLabel { get; init; }
+
+    public required LevelNumberView LevelNumber { get; init; }
+
+    public required Toggle SoundToggle { get; init; }
+    public required Toggle HapticsToggle { get; init; }
+    public required MusicButton MusicButton { get; init; }
+
+    /// <summary>The button that presses <see cref="MusicButton"/>.</summary>
+    public required Button MusicControl { get; init; }
+
+    public required WarningTextManager Warnings { get; init; }
+}

@@ -1,0 +1,24 @@
+using KittenNap.Engine;
+
+namespace KittenNap.App.Screens;
+
+/// <summary>The floating text that the warnings overlay copies once per warning: a large label that fills its rectangle.</summary>
+public static class WarningTextTemplate
+{
+    public const string ResourcePath = "Templates/WarningText";
+    public const float FontSize = 60;
+
+    /// <summary>The template, made once and registered in the asset catalogue so that saved scenes can name it.</summary>
+    public static FloatingText Get()
+    {
+        if (Resources.Load<FloatingText>(ResourcePath) is { } existing) return existing;
+        var root = SceneObject.CreateTemplate("Warning Text");
+        root.AddComponent<RectTransform>().Stretch();
+        var label = root.AddComponent<TextLabel>();
+        label.FontSize = FontSize;
+        var text = root.AddComponent<FloatingText>();
+        text.RiseDistance = 120;
+        Resources.Add(ResourcePath, root);
+        return text;
+    }
+}

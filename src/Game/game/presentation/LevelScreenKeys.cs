@@ -1,0 +1,23 @@
+using KittenNap.Engine;
+using Mavrin.Game.DevMenu;
+
+namespace Mavrin.Game;
+
+/// <summary>
+/// The level screen's keyboard: Esc closes the open settings panel, Enter on the shown success panel goes to
+/// the next level, both through the <see cref="GameManager"/> as the buttons do. Keys wait while the
+/// developer menu holds the keyboard.
+/// </summary>
+public sealed class LevelScreenKeys : Component
+{
+    public GameManager? gameManager;
+
+    protected override void OnFrame()
+    {
+        if (gameManager is null || DevMenuControls.HoldsKeyboard) return;
+        if (Input.KeyDown(Key.Escape) && gameManager.SettingsPanel is { ActiveInHierarchy: true })
+            gameManager.ToggleSettingsPanel(false);
+        else if (Input.KeyDown(Key.Enter) && gameManager.SuccesPanel is { ActiveInHierarchy: true })
+            gameManager.NextLevelBtn();
+    }
+}
