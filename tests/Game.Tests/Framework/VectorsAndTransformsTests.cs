@@ -63,6 +63,11 @@ public class VectorsAndTransformsTests
         Assert.Equal(new Vector3(1, 1, 1), child.LerpLocalScale(new Vector3(3, 3, 3), -1));
 
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        child.SetPose(new Pose(new Vector3(1, 2, 3), turn));
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), child.Position) < 1e-5f);
+        Assert.True(Quaternion.Dot(turn, child.Rotation) > 0.9999f);
+
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         var half = child.SlerpLocalRotation(turn, 0.5f);
         Assert.Equal(MathF.PI / 4, 2 * MathF.Acos(half.W), 4);
 
