@@ -12,6 +12,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["loop"] = HeadlessLoop,
+        ["level"] = LevelBench.Run,
         ["motion"] = MotionBench.Run,
         ["copy"] = CopyBench.Run,
         ["solver"] = SolverBench.Run,
