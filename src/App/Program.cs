@@ -1,4 +1,5 @@
 using KittenNap.App.Content;
+using KittenNap.App.Levels;
 using KittenNap.App.Showcase;
 using KittenNap.Engine;
 using KittenNap.Engine.Desktop;
@@ -10,15 +11,15 @@ public static class Program
     public const string DefaultScene = ShowcaseScene.Name;
     public const string LogFileName = "kitten-nap.log";
 
-    /// <summary>Runs once the window is open and before the first scene: content, then the game's start-up entries.</summary>
+    /// <summary>Runs once the window is open and before the first scene: the game's start-up entries.</summary>
     private static void Startup()
     {
-        GameContent.Install();
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
     }
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "levels") return LevelsCommand.Run(args[1..], Console.Out, Console.Error);
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -40,7 +41,9 @@ public static class Program
         Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
         if (FileLogSink.TryOpen(DataFolder.File(LogFileName)) is { } file) Log.AddSink(file);
 
-        Scenes.RegisterAll();
+        GameContent.Install();
+        ProjectSettings.Apply();
+        GameScenes.RegisterAll();
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {

@@ -23,9 +23,13 @@ public static class GameContent
         return beside;
     }
 
+    /// <summary>The content folder installed last.</summary>
+    public static string Root { get; private set; } = "";
+
     public static void Install(string? root = null)
     {
         root ??= FindRoot();
+        Root = root;
         var spritesRoot = Path.Combine(root, "sprites");
         var manifest = SpriteManifest.Read(Path.Combine(spritesRoot, "manifest.json"));
         Resources.RegisterLoader(".png", file => LoadSprite(file, spritesRoot, manifest));

@@ -1,0 +1,100 @@
+using KittenNap.App.Content;
+using KittenNap.Engine;
+using CatalogueLevelType = Mavrin.Velkor.LevelManagement.LevelType;
+
+namespace KittenNap.App.Levels;
+
+/// <summary>
+/// <c>KittenNap levels add CODE [--type TYPE]</c>, <c>levels bake</c> and <c>levels check</c>, run against the
+/// repository's content folder (or <c>--content DIR</c>).
+/// </summary>
+public static class LevelsCommand
+{
+    public const string Usage = """
+        Usage: KittenNap levels <command> [--content DIR]
+          add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss)
+          bake                    rebuild every level file from the code it stores
+          check                   report each level's kittens, whether it can be won without or with the extra bed, and the fewest moves
+        """;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var rest = args.ToList();
+        var content = TakeOption(rest, "--content") ?? FindRepositoryContent();
+        if (content is null || !Directory.Exists(content))
+        {
+            errors.WriteLine("Cannot find the content folder: run this inside the repository or pass --content DIR.");
+            return 2;
+        }
+        var typeText = TakeOption(rest, "--type");
+        if (rest.Count == 0)
+        {
+            errors.WriteLine(Usage);
+            return 2;
+        }
+        var type = CatalogueLevelType.Normal;
+        if (typeText is not null && (!Enum.TryParse(typeText, ignoreCase: true, out type) || !Enum.IsDefined(type)))
+        {
+            errors.WriteLine($"Unknown level type '{typeText}'. Known: {string.Join(", ", Enum.GetNames<CatalogueLevelType>())}.");
+            return 2;
+        }
+
+        try
+        {
+            switch (rest[0])
+            {
+                case "add" when rest.Count == 2:
+                    return WithAuthoring(content, authoring =>
+                    {
+                        var added = authoring.Add(rest[1], type);
+                        output.WriteLine($"{added.Name}: {added.Kittens} kittens, written to {added.File}");
+                    });
+                case "bake" when rest.Count == 1:
+                    return WithAuthoring(content, authoring =>
+                    {
+                        foreach (var name in authoring.Bake()) output.WriteLine($"{name}: rebuilt");
+                    });
+                case "check" when rest.Count == 1:
+                    var checks = LevelCheck.RunAll(content);
+                    foreach (var check in checks) output.WriteLine(check);
+                    var bad = checks.Count(c => !c.Winnable || c.Kittens != c.CountedKittens);
+                    output.WriteLine($"{checks.Count} levels, {checks.Count(c => c.Verdict == Mavrin.Game.Rules.Winnability.WithoutExtraBed)} winnable without the extra bed, {bad} with problems");
+                    return bad == 0 ? 0 : 1;
+                default:
+                    errors.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            errors.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static int WithAuthoring(string content, Action<LevelAuthoring> work)
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install(content);
+        ProjectSettings.Apply();
+        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        work(new LevelAuthoring(content, host));
+        return 0;
+    }
+
+    private static string? TakeOption(List<string> args, string name)
+    {
+        var i = args.IndexOf(name);
+        if (i < 0 || i + 1 >= args.Count) return null;
+        var value = args[i + 1];
+        args.RemoveRange(i, 2);
+        return value;
+    }
+
+    private static string? FindRepositoryContent()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return Path.Combine(dir.FullName, GameContent.FolderName);
+        return null;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using KittenNap.Engine;
+using Mavrin.Game;
+
+namespace KittenNap.App.Levels;
+
+/// <summary>
+/// The tutorial level's lessons, added when a Tutorial level is authored: a hand over the first kitten that is
+/// not home, then over a free bed of its colour, each with a tap target on the tutorial layer; the board stays
+/// locked until the first lesson is tapped; and the extra-bed lesson, which starts the level stuck and reveals a
+/// neutral bed on that first tap.
+/// </summary>
+internal static class TutorialLessons
+{
+    public static void Add(KittyDecoder decoder)
+    {
+        var (kitten, bed) = FirstLesson(decoder)
+                            ?? throw new InvalidDataException("A tutorial needs a kitten that is not home and a free bed of its colour.");
+        var root = new SceneObject("Tutorial");
+        // The lessons read each tap before the board does, so a tap that unlocks the board also selects the kitten.
+        root.Transform.SetAsFirstSibling();
+        var manager = root.AddComponent<TutorialManager>();
+
+        var first = Hint(root.Transform, "First Lesson", kitten.Transform.Position);
+        Target(first.Transform, "Kitten Target", kitten.Transform.Position);
+        var second = Hint(root.Transform, "Second Lesson", bed.Transform.Position);
+        second.SetActive(false);
+        var secondTarget = Target(root.Transform, "Bed Target", bed.Transform.Position);
+        secondTarget.SetActive(false);
+
+        manager.tutorialFirstPart = first;
+        manager.tutorialSecondPart = second;
+        manager.tutorialSecondPartTrigger = secondTarget;
+        manager.cols = decoder.CatBoxes
+            .SelectMany(b => b.kittenBeds.Cast<Component?>().Concat(b.kitties))
+            .Where(c => c is not null && c.SceneObject.ActiveInHierarchy)
+            .Select(c => c!.SceneObject.GetComponent<Collider>())
+            .Where(c => c is not null)
+            .Cast<Collider>()
+            .ToArray();
+        manager.colEnableTime = 1;
+        manager.extraBedTutorial = ExtraBedLesson(root.Transform, decoder);
+    }
+
+    private static (Kitty Kitten, Bed Bed)? FirstLesson(KittyDecoder decoder)
+    {
+        var slots = decoder.CatBoxes.SelectMany(b => b.kittenBeds.Zip(b.kitties)).Where(s => s.First.SceneObject.ActiveInHierarchy).ToList();
+        foreach (var (bed, kitty) in slots)
+        {
+            if (!kitty.SceneObject.ActiveInHierarchy || kitty.touchableColor == bed.touchableColor) continue;
+            var home = slots.FirstOrDefault(s => !s.Second.SceneObject.ActiveInHierarchy && s.First.touchableColor == kitty.touchableColor);
+            if (home.First is not null) return (kitty, home.First);
+        }
+        return null;
+    }
+
+    private static SceneObject Hint(Transform parent, string name, Vector3 over)
+    {
+        var hand = Art.Display(parent, name, "ui/pointer", over + new Vector3(0.5f, 1.4f, -1f), 0.9f, 50, "UI");
+        hand.SceneObject.AddComponent<Pulse>();
+        return hand.SceneObject;
+    }
+
+    private static SceneObject Target(Transform parent, string name, Vector3 at)
+    {
+        var target = new SceneObject(name, parent) { Tag = TutorialManager.TutorialTag, Layer = ProjectSettings.TutorialLayer };
+        target.Transform.Position = at + new Vector3(0, 0, 0.3f);
+        target.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 1.9f, 0.2f);
+        return target;
+    }
+
+    private static ExtraBedTutorial ExtraBedLesson(Transform parent, KittyDecoder decoder)
+    {
+        var size = LevelFraming.OrthographicSize(decoder.CatBoxCount);
+        var at = new Vector3(-2.6f, -size + 1.7f, 0);
+        var lesson = new SceneObject("Extra Bed Lesson", parent).AddComponent<ExtraBedTutorial>();
+
+        var placeholder = Art.Display(lesson.Transform, "Bed Placeholder", "beds/placeholder", at, BoxLayout.CatScale, 0);
+        lesson.TempBedObj = placeholder.SceneObject;
+
+        var bedObj = new SceneObject("Lesson Extra Bed", lesson.Transform);
+        bedObj.Transform.Position = at;
+        var bed = bedObj.AddComponent<Bed>();
+        bed.touchableColor = TouchableColor.none;
+        bed.bedVisual = Art.Display(bedObj.Transform, "Look", "beds/none/neutral", Vector3.Zero, BoxLayout.CatScale, 0);
+        bed.bedVisuals = [Art.Sprite("beds/none/home"), Art.Sprite("beds/none/neutral"), Art.Sprite("beds/none/neutral")];
+        var seat = new SceneObject("Seat", bedObj.Transform);
+        seat.Transform.LocalPosition = new Vector3(0, BoxLayout.SeatHeight, BoxLayout.KittenDepth);
+        bed.bedPos = seat.Transform;
+        bedObj.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 0.2f);
+        bedObj.SetActive(false);
+        lesson.ExtraBedObj = bedObj;
+
+        // The hint points at the empty place; it goes with the placeholder when the bed appears.
+        var hint = Hint(placeholder.Transform, "Extra Bed Hint", at);
+        hint.SetActive(false);
+        lesson.Tutorial = hint;
+        var sparkles = Art.Burst(lesson.Transform, "Sparkles", "fx/sparkle", at, 16, 0.5f, Color.White);
+        sparkles.PlayOnEnable = true;
+        sparkles.SceneObject.SetActive(false);
+        lesson.Particle = sparkles.SceneObject;
+        return lesson;
+    }
+}
