@@ -8,7 +8,7 @@ namespace KittenNap.App;
 
 public static class Program
 {
-    public const string DefaultScene = ShowcaseScene.Name;
+    public const string DefaultScene = KittenNap.App.Screens.SplashScene.Name;
     public const string LogFileName = "kitten-nap.log";
 
     /// <summary>Runs once the window is open and before the first scene: the game's start-up entries.</summary>

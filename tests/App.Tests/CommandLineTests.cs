@@ -33,7 +33,7 @@ public class CommandLineTests
         var unknown = AppProcess.Run(["--scene", "Nowhere", "--data-dir", data], display: null, TimeSpan.FromSeconds(60));
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         Assert.Equal(2, unknown.ExitCode);
-        Assert.Contains("There is no scene 'Nowhere'. Known scenes: Showcase", unknown.Errors);
+        Assert.Contains("There is no scene 'Nowhere'. Known scenes: Splash, Levels/Level 1,", unknown.Errors);
 
         var bad = AppProcess.Run(["--bogus"], display: null, TimeSpan.FromSeconds(60));
         Assert.Equal(2, bad.ExitCode);

@@ -11,7 +11,7 @@ namespace KittenNap.App.Levels;
 public static class LevelScreen
 {
     /// <summary>The parts of a built level screen that its tests and the tutorial reach for.</summary>
-    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem);
+    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem, KittenNap.App.Screens.LevelScreenUiParts Ui);
 
     public static Parts Build(string levelFileText, string source)
     {
@@ -33,8 +33,8 @@ public static class LevelScreen
         var game = gameObj.AddComponent<GameManager>();
         game.decoder = decoder;
         game.InputSystem = input;
-        LevelScreenUiBinding.Bind(game);
-        return new Parts(game, decoder, camera, extraBed, input);
+        var ui = LevelScreenUiBinding.Bind(game);
+        return new Parts(game, decoder, camera, extraBed, input, ui);
     }
 
     private static Camera BuildCamera(float size)

@@ -56,7 +56,7 @@ internal static class TutorialLessons
 
     private static SceneObject Hint(Transform parent, string name, Vector3 over)
     {
-        var hand = Art.Display(parent, name, "ui/pointer", over + new Vector3(0.5f, 1.4f, -1f), 0.9f, 50, "UI");
+        var hand = Art.Display(parent, name, "ui/pointer", over + new Vector3(0.75f, 1.55f, -1f), 0.9f, 50, "UI");
         hand.SceneObject.AddComponent<Pulse>();
         return hand.SceneObject;
     }
