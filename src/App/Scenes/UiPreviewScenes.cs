@@ -24,11 +24,11 @@ public static class UiPreviewScenes
         SceneManager.Register(DevMenu, _ =>
         {
             Build();
-            Copy(DevMenuTemplate.Get()).OpenMenu();
+            // The copy creates itself when the scene starts; it opens once it is made.
+            var menu = SceneObject.Copy(DevMenuTemplate.Get());
+            menu.SceneObject.AddComponent<OpenAtStart>().menu = menu;
         });
     }
-
-    private static T Copy<T>(T template) where T : Component => SceneObject.Copy(template);
 
     private static LevelScreenUiParts Build()
     {
@@ -37,7 +37,7 @@ public static class UiPreviewScenes
         ui.RestartHighlight.SetActive(true);
         if (!HasLoader())
         {
-            // Without a booted level manager the label keeps a sample number.
+            // Without a level on the loader the label keeps a sample number.
             ui.LevelNumber.Enabled = false;
             ui.LevelLabel.Text = "Level 7";
         }
@@ -48,11 +48,18 @@ public static class UiPreviewScenes
     {
         try
         {
-            return LevelServiceLocator.Instance.ActiveLoader is not null;
+            return LevelServiceLocator.Instance.ActiveLoader is { VirtualCurrentLevelIndex: >= 0 };
         }
         catch (Mavrin.Velkor.Exceptions.VelkorCommonException)
         {
             return false;
         }
+    }
+
+    private sealed class OpenAtStart : Component
+    {
+        public Mavrin.Game.DevMenu.DevMenu? menu;
+
+        protected override void OnFirstFrame() => menu?.OpenMenu();
     }
 }

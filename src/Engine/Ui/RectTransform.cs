@@ -16,10 +16,10 @@ namespace KittenNap.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private Vector2 _anchorMin = new(0.5f, 0.5f);
-    private Vector2 _anchorMax = new(0.5f, 0.5f);
-    private Vector2 _pivot = new(0.5f, 0.5f);
-    private Vector2 _sizeDelta = new(100, 100);
+    [Serialized] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _pivot = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _sizeDelta = new(100, 100);
 
     public Vector2 AnchorMin
     {

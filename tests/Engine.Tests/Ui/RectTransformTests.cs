@@ -55,4 +55,33 @@ public class RectTransformTests
         Assert.Equal(before, icon.ScreenRect);
         Assert.Same(b, icon.ParentRect);
     }
+
+    [Fact]
+    public void Copies_and_scene_files_keep_the_layout_and_the_control_values()
+    {
+        RectTransform panel = null!, bar = null!;
+        Toggle toggle = null!;
+        Dropdown dropdown = null!;
+        using var ui = new UiScene(s =>
+        {
+            panel = UiBuilder.Rect(s.Root, "Panel", new Vector2(1, 0), new Vector2(-200, 150), new Vector2(300, 200));
+            panel.Pivot = new Vector2(0, 1);
+            bar = new SceneObject("Bar", panel.Transform).AddComponent<RectTransform>();
+            bar.Stretch(left: 10, bottom: 20, right: 30, top: 40);
+            toggle = UiBuilder.Toggle(panel.Transform, "Toggle", "On", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), isOn: false);
+            dropdown = UiBuilder.Dropdown(panel.Transform, "Dropdown", ["a", "b", "c"], new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60));
+            dropdown.SetValueWithoutNotify(2);
+        });
+        var copy = SceneObject.Copy(panel, parent: ui.Root);
+        var loaded = SceneFile.Instantiate(SceneFile.Save(panel.SceneObject), ui.Root)[0].GetComponent<RectTransform>()!;
+        ui.Host.Step();
+        foreach (var other in new[] { copy, loaded })
+        {
+            Assert.Equal(panel.ScreenRect, other.ScreenRect);
+            Assert.Equal(panel.Pivot, other.Pivot);
+            Assert.Equal(bar.ScreenRect, other.Transform.GetChild(0).SceneObject.GetComponent<RectTransform>()!.ScreenRect);
+            Assert.False(other.SceneObject.GetComponentInChildren<Toggle>()!.IsOn);
+            Assert.Equal(2, other.SceneObject.GetComponentInChildren<Dropdown>()!.Value);
+        }
+    }
 }
