@@ -94,5 +94,8 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         var crowded = read.Boxes.FirstOrDefault(b => b.SlotTokens.Count > BoxLayout.SlotCount);
         if (crowded is not null)
             throw new InvalidDataException($"A box holds at most {BoxLayout.SlotCount} kittens; '{crowded.Text}' has {crowded.SlotTokens.Count}.");
+        // The decoder only logs a kitten it cannot read and keeps the template's colour; a saved level must not.
+        if (!PuzzleBoard.TryFromBoxes(read, out _, out var kittenError, BoxLayout.SlotCount))
+            throw new InvalidDataException($"The level code was refused: {kittenError!.Message}");
     }
 }

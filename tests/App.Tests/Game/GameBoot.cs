@@ -26,4 +26,28 @@ internal static class GameBoot
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
         return host;
     }
+
+    /// <summary>Starts as the app does and opens the splash, which goes on to the first level by itself.</summary>
+    public static HeadlessHost StartAtSplash(string? dataDirectory = null)
+    {
+        var host = Start(dataDirectory);
+        host.Start(firstScene: Screens.SplashScene.Name);
+        return host;
+    }
+
+    /// <summary>
+    /// Steps until a level scene other than the one of <paramref name="previous"/> is the only one on screen and has
+    /// run its first frame; answers its scene path.
+    /// </summary>
+    public static string WaitForLevel(HeadlessHost host, Mavrin.Game.GameManager? previous = null, double maxSeconds = 10)
+    {
+        Mavrin.Game.GameManager? Current()
+        {
+            var all = SceneObject.FindAll<Mavrin.Game.GameManager>();
+            return all.Count == 1 && all[0] != previous ? all[0] : null;
+        }
+        Assert.True(host.StepUntil(() => Current() is not null, maxSeconds), "no new level was loaded");
+        host.Step();
+        return Current()!.SceneObject.Scene!.Path;
+    }
 }

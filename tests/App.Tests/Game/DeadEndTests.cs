@@ -1,0 +1,66 @@
+using KittenNap.Engine;
+using Mavrin.Game;
+using Mavrin.Game.Rules;
+using Mavrin.Velkor.Core;
+using Mavrin.Velkor.LevelManagement;
+
+namespace KittenNap.App.Tests.Game;
+
+/// <summary>A dead end on the shipped levels: declared 3 s after the last arrival, undone by the extra bed, the level then won.</summary>
+public sealed class DeadEndTests
+{
+    [Theory]
+    [InlineData("Levels/Level 37")] // a Hard level: every bed is taken from the start
+    [InlineData("Levels/Level 16")] // a Normal level walked into a dead end
+    public void A_dead_end_is_declared_and_the_extra_bed_undoes_it_and_the_level_is_won(string levelPath)
+    {
+        using var host = GameBoot.Start();
+        var loader = LevelServiceLocator.Instance.ActiveLoader!;
+        var index = Array.FindIndex(SceneLevelDatabase.Instance.Levels, l => l.SceneReference == levelPath);
+        loader.LoadLevelWithIndex(index);
+        Assert.Equal(levelPath, GameBoot.WaitForLevel(host));
+        var level = LevelOnScreen.Find(host);
+        var line = DeadEnds.Find(level.Board);
+        Assert.NotNull(line);
+
+        var restartHighlight = level.Game.restartBtnScaleFeedback!;
+        var warnings = SceneObject.FindFirst<WarningTextManager>()!;
+        // The last home arrival runs the check; the level start's arrivals count when the line is empty.
+        if (line.Count > 0)
+        {
+            level.PlayAll(line.Take(line.Count - 1));
+            level.Order(line[^1]);
+            Assert.True(host.StepUntil(() => level.KittenIn(line[^1].ToBed)!.Transform.Position == level.BedAt(line[^1].ToBed).MoveTarget.Position, 1));
+        }
+        Assert.True(DeadEnds.IsDeadEnd(level.State));
+
+        host.StepSeconds(2.9);
+        Assert.False(restartHighlight.ActiveSelf);
+        Assert.True(host.StepUntil(() => restartHighlight.ActiveSelf, 0.3));
+
+        Assert.Equal(["No Moves Left.\nGAME STUCK"], host.Capture.Errors);
+        var warning = warnings.spawnOffset!.SceneObject.GetComponentInChildren<FloatingText>()!;
+        Assert.Equal("No Moves Left!\nGet Extra Bed!", warning.Text);
+        Assert.Equal(new Color(1, 0, 0, 1), warning.Color);
+        Assert.True(level.ExtraBedButton.ScaleFeedback!.ActiveSelf);
+        var crying = SceneObject.FindAll<Kitty>().First(k => k.isAvailable);
+        Assert.Same(crying.myVisual!.cryFaceSp, crying.faceSp!.Sprite);
+
+        level.TakeExtraBed();
+        Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);
+        Assert.False(restartHighlight.ActiveSelf);
+        Assert.False(level.ExtraBedButton.ScaleFeedback.ActiveSelf);
+        Assert.Same(crying.myVisual.faceSp, crying.faceSp.Sprite);
+
+        var rest = PuzzleSolver.ShortestWin(level.State).Moves;
+        Assert.NotNull(rest);
+        Assert.Contains(rest, m => m.ToBed == level.Board.BedCount || m.FromBed == level.Board.BedCount);
+        level.PlayAll(rest);
+        Assert.True(level.State.IsWon);
+        Assert.Equal(0, level.Game.TotalKittyCount);
+        Assert.True(host.StepUntil(() => level.Game.SuccesPanel!.ActiveSelf, 2));
+        Assert.Equal(index, PrefsGateway.LevelManagement.LastSuccessfulLevelIndex.Value);
+        // Declared once only: the grant ends the watch for good.
+        Assert.Equal(["No Moves Left.\nGAME STUCK"], host.Capture.Errors);
+    }
+}
