@@ -76,6 +76,19 @@ public sealed class LevelOrderTests
         Assert.Empty(host.Capture.Errors);
     }
 
+    [Fact]
+    public void A_level_opened_by_its_scene_shows_its_own_number_and_leads_to_the_next_level()
+    {
+        using var host = GameBoot.Start();
+        Levels.LevelShortcut.Open("Levels/Level 20");
+        Assert.Equal("Levels/Level 20", GameBoot.WaitForLevel(host));
+        Assert.Equal("Level 20", SceneObject.FindFirst<GameManager>()!.lvlTxt!.Text);
+
+        WinAndGoOn(host);
+        Assert.Equal("Level 21", SceneObject.FindFirst<GameManager>()!.lvlTxt!.Text);
+        Assert.Equal(20, LevelServiceLocator.Instance.ActiveLoader!.CurrentLevelIndex);
+    }
+
     /// <summary>Reports a win of the level on screen and lets the smart load go on, as the next-level button does.</summary>
     private static void WinAndGoOn(HeadlessHost host)
     {
