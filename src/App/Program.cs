@@ -52,7 +52,13 @@ public static class Program
         }
         try
         {
-            return host.Run(startup: Startup, firstScene: scene);
+            // A level opened directly goes through the level loader, which requests its scene itself.
+            if (!LevelShortcut.IsLevelScene(scene)) return host.Run(startup: Startup, firstScene: scene);
+            return host.Run(startup: () =>
+            {
+                Startup();
+                LevelShortcut.Open(scene);
+            }, firstScene: null);
         }
         catch (Exception e)
         {

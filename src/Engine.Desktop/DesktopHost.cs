@@ -37,13 +37,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Seconds of game time run so far.</summary>
     public double GameSeconds { get; private set; }
 
-    /// <summary>Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> and runs until the window closes or the game quits.</summary>
-    public int Run(Action? startup, string firstScene)
+    /// <summary>
+    /// Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> (none: the start-up
+    /// requested the first scene itself) and runs until the window closes or the game quits.
+    /// </summary>
+    public int Run(Action? startup, string? firstScene)
     {
         OpenWindow();
         DesktopPlatform.Install();
         startup?.Invoke();
-        SceneManager.LoadScene(firstScene);
+        if (firstScene is not null) SceneManager.LoadScene(firstScene);
         _renderer = new DesktopRenderer(_fonts);
         var screenshot = _options.ScreenshotPath;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)

@@ -54,9 +54,17 @@ internal static class TutorialLessons
         return null;
     }
 
+    // The hand's fingertip (its pivot) rests on the target, a little right of its centre, the hand below it.
+    private static readonly Vector3 FingertipOffset = new(0.35f, 0f, -1f);
+    private const float HandScale = 0.9f;
+
+    /// <summary>A pulsing hand over a world point, whatever the placement and scale of its parent.</summary>
     private static SceneObject Hint(Transform parent, string name, Vector3 over)
     {
-        var hand = Art.Display(parent, name, "ui/pointer", over + new Vector3(0.75f, 1.55f, -1f), 0.9f, 50, "UI");
+        var hand = Art.Display(parent, name, "ui/pointer", Vector3.Zero, 1, 50, "UI");
+        hand.Transform.Position = over + FingertipOffset;
+        var parentScale = parent.LossyScale;
+        hand.Transform.LocalScale = new Vector3(HandScale / parentScale.X, HandScale / parentScale.Y, 1);
         hand.SceneObject.AddComponent<Pulse>();
         return hand.SceneObject;
     }

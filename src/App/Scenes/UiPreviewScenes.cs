@@ -1,11 +1,14 @@
+using KittenNap.App.Content;
+using KittenNap.App.Levels;
 using KittenNap.Engine;
 using Mavrin.Velkor.LevelManagement;
 
 namespace KittenNap.App.Screens;
 
 /// <summary>
-/// Scenes for looking at the level screen's interface on its own, on a room-coloured background: as it is at the
-/// start of a level, with the settings panel open, with the success panel shown, and with the developer menu open.
+/// Scenes for looking at the level screen's interface: on its own on a room-coloured background (as at the start
+/// of a level, and with the developer menu open), and over a real level with the settings panel open or, the
+/// board won, with the success panel shown. The level behind reports nothing to the level manager.
 /// </summary>
 public static class UiPreviewScenes
 {
@@ -14,13 +17,16 @@ public static class UiPreviewScenes
     public const string Success = "Preview/Success";
     public const string DevMenu = "Preview/DevMenu";
 
+    /// <summary>The level shown behind the panels.</summary>
+    public const string BackdropLevel = "Level 2";
+
     public static readonly Color Room = new(0.99f, 0.87f, 0.8f);
 
     public static void RegisterAll()
     {
         SceneManager.Register(LevelUi, _ => Build());
-        SceneManager.Register(Settings, _ => Build().SettingsPanel.SetActive(true));
-        SceneManager.Register(Success, _ => Build().SuccessPanel.SetActive(true));
+        SceneManager.Register(Settings, _ => BuildLevel(won: false).SettingsPanel.SetActive(true));
+        SceneManager.Register(Success, _ => BuildLevel(won: true).SuccessPanel.SetActive(true));
         SceneManager.Register(DevMenu, _ =>
         {
             Build();
@@ -35,20 +41,33 @@ public static class UiPreviewScenes
         WorldView.FixedBackground = Room;
         var ui = LevelScreenUi.Build();
         ui.RestartHighlight.SetActive(true);
-        if (!HasLoader())
-        {
-            // Without a level on the loader the label keeps a sample number.
-            ui.LevelNumber.Enabled = false;
-            ui.LevelLabel.Text = "Level 7";
-        }
+        if (!HasLoadedLevel()) ShowSampleNumber(ui, "Level 7");
         return ui;
     }
 
-    private static bool HasLoader()
+    /// <summary>The backdrop level's screen, its controller switched off so that nothing is counted or reported.</summary>
+    private static LevelScreenUiParts BuildLevel(bool won)
+    {
+        var file = LevelScenes.FileOf(GameContent.Root, BackdropLevel);
+        var parts = LevelScreen.Build(File.ReadAllText(file), $"Level file '{BackdropLevel}'");
+        parts.Game.Enabled = false;
+        parts.Game.lvlTxt = null;
+        ShowSampleNumber(parts.Ui, BackdropLevel);
+        if (won) WonBoard.Seat(parts.Decoder);
+        return parts.Ui;
+    }
+
+    private static void ShowSampleNumber(LevelScreenUiParts ui, string text)
+    {
+        ui.LevelNumber.Enabled = false;
+        ui.LevelLabel.Text = text;
+    }
+
+    private static bool HasLoadedLevel()
     {
         try
         {
-            return LevelServiceLocator.Instance.ActiveLoader is { VirtualCurrentLevelIndex: >= 0 };
+            return LevelServiceLocator.Instance.ActiveLoader is { HasFirstLevelOfTheSessionLoaded: true };
         }
         catch (Mavrin.Velkor.Exceptions.VelkorCommonException)
         {

@@ -25,18 +25,27 @@ public sealed class TutorialPlaythroughTests
         Assert.True(tutorial.tutorialFirstPart!.ActiveSelf);
         Assert.All(tutorial.cols, c => Assert.False(c.Enabled));
 
+        // The extra-bed lesson starts stuck, its hand on the empty place where the bed will appear.
+        var lesson = tutorial.extraBedTutorial!;
+        Assert.True(lesson.Tutorial!.ActiveInHierarchy);
+        Assert.True(System.Numerics.Vector2.Distance(Flat(lesson.Tutorial.Transform.Position), Flat(lesson.TempBedObj!.Transform.Position)) < 0.5f);
+        Assert.True(level.Game.restartBtnScaleFeedback!.ActiveSelf);
+
         // The tutorial's first line: the orange kitten home first, then the black one into the bed it left.
         var solution = PuzzleSolver.Solve(level.Board).Solution;
         Assert.Equal(2, solution.Count);
         var firstKitten = level.KittenIn(solution[0].FromBed)!;
-        Assert.Equal(tutorial.tutorialFirstPart.Transform.Position.X - 0.75f, firstKitten.Transform.Position.X, 3);
+        // The first lesson's fingertip rests on that kitten.
+        Assert.True(System.Numerics.Vector2.Distance(Flat(tutorial.tutorialFirstPart.Transform.Position), Flat(firstKitten.Transform.Position)) < 0.5f);
 
         level.Play(solution[0]);
         Assert.Equal(2, tutorial.tutorialPhase);
         Assert.False(tutorial.tutorialFirstPart.ActiveSelf);
         Assert.False(tutorial.tutorialSecondPart!.ActiveSelf);
         Assert.All(tutorial.cols, c => Assert.True(c.Enabled));
-        Assert.True(tutorial.extraBedTutorial!.ExtraBedObj!.ActiveSelf);
+        Assert.True(lesson.ExtraBedObj!.ActiveSelf);
+        Assert.False(lesson.Tutorial.ActiveInHierarchy);
+        Assert.False(level.Game.restartBtnScaleFeedback.ActiveSelf);
         Assert.Equal(1, level.Game.TotalKittyCount);
 
         level.Order(solution[1]);
@@ -56,4 +65,6 @@ public sealed class TutorialPlaythroughTests
         Assert.Equal(1, LevelServiceLocator.Instance.ActiveLoader.VirtualCurrentLevelIndex);
         Assert.Equal("Level 2", LevelOnScreen.Find(host).Game.lvlTxt!.Text);
     }
+
+    private static System.Numerics.Vector2 Flat(System.Numerics.Vector3 v) => new(v.X, v.Y);
 }

@@ -31,28 +31,35 @@ internal sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Starts Xvfb on a display number it picks itself (it skips numbers in use and reclaims those whose server
+    /// died) and waits until it reports the number, which it does once clients can connect.
+    /// </summary>
     public static VirtualDisplay Start(string xvfb)
     {
         var given = Environment.GetEnvironmentVariable(DisplayVariable);
         if (!string.IsNullOrWhiteSpace(given)) return new VirtualDisplay(given, null);
-        for (var number = 91; number < 200; number++)
-        {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
-            var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
-            var server = Process.Start(start)!;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}")) return new VirtualDisplay($":{number}", server);
-                Thread.Sleep(50);
-            }
-            if (!server.HasExited) server.Kill();
-            server.Dispose();
-        }
-        throw new InvalidOperationException("No free display number for Xvfb was found.");
+        var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        server.BeginErrorReadLine();
+        var reported = server.StandardOutput.ReadLineAsync();
+        if (reported.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(reported.Result, out var number))
+            return new VirtualDisplay($":{number}", server);
+        Stop(server);
+        server.Dispose();
+        throw new InvalidOperationException("Xvfb did not report a display number.");
+    }
+
+    /// <summary>Asks the server to end, so that it removes its lock and socket; kills it when it does not.</summary>
+    private static void Stop(Process server)
+    {
+        if (server.HasExited) return;
+        using (var term = Process.Start(new ProcessStartInfo("kill") { UseShellExecute = false, ArgumentList = { "-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) } }))
+            term?.WaitForExit(5000);
+        if (server.WaitForExit(5000)) return;
+        server.Kill();
+        server.WaitForExit(5000);
     }
 
     public void Dispose()
@@ -60,11 +67,7 @@ internal sealed class VirtualDisplay : IDisposable
         if (_server is null) return;
         try
         {
-            if (!_server.HasExited)
-            {
-                _server.Kill();
-                _server.WaitForExit(5000);
-            }
+            Stop(_server);
         }
         finally
         {

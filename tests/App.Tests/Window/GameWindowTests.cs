@@ -1,0 +1,200 @@
+using System.Numerics;
+using KittenNap.App.Levels;
+using KittenNap.App.Screens;
+using KittenNap.Engine;
+using Mavrin.Game;
+
+namespace KittenNap.App.Tests.Window;
+
+/// <summary>
+/// Opens the game's real window on a virtual X display, takes screenshots of its main screens and looks for their
+/// key elements where the layout puts them (learnt from the same scene run headless for the same game time).
+/// </summary>
+public sealed class GameWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-window-" + Guid.NewGuid().ToString("N"));
+
+    public GameWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind is harmless.
+        }
+    }
+
+    [SkippableFact]
+    public void The_splash_draws_its_logo_on_its_soft_background()
+    {
+        var shot = Take("splash", "--after", "0.5");
+        using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => SceneManager.LoadScene(SplashScene.Name), 0.5);
+
+        foreach (var corner in Corners(shot)) shot.AssertColour(corner, SplashScene.Background, "the background");
+        var logo = SceneObject.FindByName("Logo")!;
+        var shown = logo.Transform.Children.Select(c => c.SceneObject.GetComponent<Image>()!).Where(i => i.Enabled).ToList();
+        Assert.Single(shown);
+        shot.AssertSprite(ScreenLayout.Of(shown[0]), shown[0].Sprite!, "the logo's frame", atLeast: 0.8);
+        var drawn = shot.Count(ScreenLayout.Of(logo.GetComponent<RectTransform>()!), c => !Screenshot.Near(c, SplashScene.Background, 12));
+        Assert.True(drawn > 1500, $"the logo area is nearly empty ({drawn} drawn points)");
+    }
+
+    [SkippableFact]
+    public void The_game_run_shows_the_tutorial_with_its_kittens_mothers_hints_and_buttons()
+    {
+        var shot = Take("tutorial", "--after", "4");
+        using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => SceneManager.LoadScene(SplashScene.Name), 4);
+
+        Assert.NotNull(SceneObject.FindFirst<TutorialManager>());
+        AssertBoard(shot, boxes: 2, kittens: 3);
+        var lesson = SceneObject.FindFirst<TutorialManager>()!;
+        AssertDisplay(shot, lesson.tutorialFirstPart!.GetComponent<SpriteDisplay>()!, "the first lesson's hand", 0.7);
+        AssertDisplay(shot, lesson.extraBedTutorial!.Tutorial!.GetComponent<SpriteDisplay>()!, "the extra-bed lesson's hand", 0.7);
+        AssertScreenButtons(shot, "Level 1");
+        // The lesson starts stuck: the restart button's ring pulses around it.
+        var ring = SceneObject.FindFirst<GameManager>()!.restartBtnScaleFeedback!.GetComponent<Image>()!;
+        Assert.True(ring.IsActiveAndEnabled);
+    }
+
+    [SkippableFact]
+    public void A_mid_pack_level_shows_its_three_boxes_and_its_number()
+    {
+        var shot = Take("level20", "--scene", "Levels/Level 20", "--after", "1.5");
+        using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => LevelShortcut.Open("Levels/Level 20"), 1.5);
+
+        AssertBoard(shot, boxes: 3, kittens: 11);
+        AssertScreenButtons(shot, "Level 20");
+    }
+
+    [SkippableFact]
+    public void The_success_panel_shows_its_ribbon_and_next_level_button_over_the_dimmed_won_level()
+    {
+        var shot = Take("success", "--scene", UiPreviewScenes.Success);
+        using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => SceneManager.LoadScene(UiPreviewScenes.Success), 1);
+
+        var game = SceneObject.FindFirst<GameManager>()!;
+        var picture = game.SuccesPanel!.Transform.Find("Panel")!.SceneObject.GetComponent<Image>()!;
+        shot.AssertSprite(ScreenLayout.Of(picture), picture.Sprite!, "the success panel", atLeast: 0.7);
+        AssertText(shot, picture.Transform.Find("Title")!.SceneObject.GetComponent<TextLabel>()!, "the title on the ribbon");
+        AssertText(shot, picture.Transform.Find("Subtitle")!.SceneObject.GetComponent<TextLabel>()!, "the subtitle");
+        var next = SceneObject.FindFirst<LevelScreenButtons>()!.nextLevelButton!;
+        var pill = ScreenLayout.Of(next);
+        Assert.True(shot.Count(new Rect(pill.X + 8, pill.Y + 10, 30, pill.Height - 20), IsGreen) > 40, "the next-level button's green");
+        AssertText(shot, next.SceneObject.GetComponentInChildren<TextLabel>()!, "the next-level caption");
+        AssertDimmedLevel(shot);
+        // The board behind is won: every kitten asleep in a bed of its colour.
+        Assert.All(SceneObject.FindAll<Kitty>(), k => Assert.False(k.isAvailable));
+    }
+
+    [SkippableFact]
+    public void The_settings_panel_shows_its_three_switches_and_close_button_over_the_dimmed_level()
+    {
+        var shot = Take("settings", "--scene", UiPreviewScenes.Settings);
+        using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => SceneManager.LoadScene(UiPreviewScenes.Settings), 1);
+
+        var panel = SceneObject.FindFirst<GameManager>()!.SettingsPanel!.Transform.Find("Panel")!.SceneObject;
+        var centre = ScreenLayout.Of(panel.GetComponent<Image>()!).Center;
+        shot.AssertColour(centre + new Vector2(0, -120), SpriteCentre(panel.GetComponent<Image>()!.Sprite!), "the panel's paper");
+        AssertText(shot, panel.Transform.Find("Title")!.SceneObject.GetComponent<TextLabel>()!, "the title");
+        foreach (var row in new[] { "Sound", "Music", "Haptics" })
+        {
+            var rowObject = panel.Transform.Find(row + " Row")!.SceneObject;
+            var icon = rowObject.Transform.Find("Icon")!.SceneObject;
+            // Everything is on: the coloured picture shows (the toggles' check mark; the music picture without its slash).
+            var on = icon.Transform.Find("On")?.SceneObject.GetComponent<Image>() ?? icon.GetComponent<Image>()!;
+            shot.AssertSprite(ScreenLayout.Of(on), on.Sprite!, $"the {row} switch", atLeast: 0.7);
+            AssertText(shot, rowObject.Transform.Find("Label")!.SceneObject.GetComponent<TextLabel>()!, $"the {row} caption");
+        }
+        var close = SceneObject.FindFirst<LevelScreenButtons>()!.settingsCloseButton!.GetComponent<Image>()!;
+        shot.AssertSprite(ScreenLayout.Of(close), close.Sprite!, "the close button", atLeast: 0.7);
+        AssertDimmedLevel(shot);
+    }
+
+    private Screenshot Take(string name, params string[] args)
+    {
+        var xvfb = VirtualDisplay.FindXvfb();
+        Skip.If(xvfb is null && Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is null,
+            "Xvfb is not installed, so the window cannot be opened here (apt-get install xvfb, or run .ci/run).");
+        var file = Path.Combine(_folder, name + ".png");
+        using (var display = VirtualDisplay.Start(xvfb ?? ""))
+        {
+            var result = AppProcess.Run([.. args, "--screenshot", file, "--data-dir", Path.Combine(_folder, "data-" + name)],
+                display.Name, TimeSpan.FromSeconds(120));
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}\n{result.Output}");
+        }
+        Assert.True(File.Exists(file), "no screenshot was written");
+        var shot = new Screenshot(PngImage.Load(file));
+        Assert.True(shot.DistinctColours() > 200, "the screenshot is nearly blank");
+        return shot;
+    }
+
+    /// <summary>Every box, mother and kitten of the level drawn where the level puts it.</summary>
+    private static void AssertBoard(Screenshot shot, int boxes, int kittens)
+    {
+        var decoder = SceneObject.FindFirst<GameManager>()!.decoder!;
+        Assert.Equal(boxes, decoder.CatBoxCount);
+        foreach (var box in decoder.CatBoxes)
+        {
+            // Mothers, beds and kittens stand in front of the box picture.
+            AssertDisplay(shot, box.boxVisual!, "a box", 0.65);
+            if (box.motherCat is { } mother && mother.SceneObject.ActiveInHierarchy) AssertDisplay(shot, mother.bodySp!, "a mother", 0.75);
+        }
+        var shown = SceneObject.FindAll<Kitty>();
+        Assert.Equal(kittens, shown.Count);
+        // The face and eyes are drawn over the body.
+        foreach (var kitten in shown) AssertDisplay(shot, kitten.bodySp!, $"a {kitten.touchableColor} kitten", 0.65);
+    }
+
+    private static void AssertDisplay(Screenshot shot, SpriteDisplay display, string what, double atLeast) =>
+        shot.AssertSprite(ScreenLayout.Of(display), display.Sprite!, what, atLeast);
+
+    /// <summary>The restart and settings buttons, the level label with its number, the extra-bed offer.</summary>
+    private static void AssertScreenButtons(Screenshot shot, string label)
+    {
+        var buttons = SceneObject.FindFirst<LevelScreenButtons>()!;
+        foreach (var button in new[] { buttons.restartButton!, buttons.settingsButton! })
+        {
+            var image = button.GetComponent<Image>()!;
+            shot.AssertSprite(ScreenLayout.Of(image), image.Sprite!, button.Name, atLeast: 0.7);
+        }
+        var text = SceneObject.FindFirst<GameManager>()!.lvlTxt!;
+        Assert.Equal(label, text.Text);
+        AssertText(shot, text, "the level label");
+        var offer = SceneObject.FindFirst<ExtraBedManager>()!.adPlaceHolder!.GetComponent<SpriteDisplay>()!;
+        AssertDisplay(shot, offer, "the extra-bed offer", 0.6);
+    }
+
+    /// <summary>Glyphs of the label's colour inside its rectangle.</summary>
+    private static void AssertText(Screenshot shot, TextLabel label, string what)
+    {
+        var rect = ScreenLayout.Of(label);
+        var inked = shot.Count(rect, c => Screenshot.Near(c, label.Color, 45), step: 1);
+        var expected = label.Text.Count(ch => !char.IsWhiteSpace(ch)) * 12;
+        Assert.True(inked > expected, $"{what} '{label.Text}' over {rect}: {inked} points of its colour, expected more than {expected}");
+    }
+
+    /// <summary>The level behind a panel: the restart button seen through the panel's dimming shade.</summary>
+    private static void AssertDimmedLevel(Screenshot shot)
+    {
+        var restart = SceneObject.FindFirst<LevelScreenButtons>()!.restartButton!.GetComponent<Image>()!;
+        var rect = ScreenLayout.Of(restart);
+        shot.AssertSprite(rect, restart.Sprite!, "the dimmed restart button", atLeast: 0.7, seenAs: c => Color.Lerp(c, UiKit.Dim.WithAlpha(1), UiKit.Dim.A));
+        Assert.True(shot.SpriteMatch(rect, restart.Sprite!) < 0.2, "the restart button is not dimmed");
+    }
+
+    private static Color SpriteCentre(Sprite sprite)
+    {
+        var png = PngImage.Load(sprite.Texture.FilePath!);
+        var c = png[png.Width / 2, png.Height / 2];
+        return new Color(c.R / 255f, c.G / 255f, c.B / 255f);
+    }
+
+    private static bool IsGreen((byte R, byte G, byte B) c) => c.G > c.R + 25 && c.G > c.B + 25;
+
+    private static IEnumerable<Vector2> Corners(Screenshot shot) =>
+        [new(4, 4), new(shot.Width - 5, 4), new(4, shot.Height - 5), new(shot.Width - 5, shot.Height - 5)];
+}
