@@ -37,7 +37,7 @@ internal static class LevelBench
                           $"{bytes} bytes allocated, {gcs} gen0 collections over {frames} frames");
     }
 
-    private static string RepositoryContent()
+    internal static string RepositoryContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return Path.Combine(dir.FullName, GameContent.FolderName);
