@@ -40,6 +40,25 @@ internal static class TutorialLessons
             .ToArray();
         manager.colEnableTime = 1;
         manager.extraBedTutorial = ExtraBedLesson(root.Transform, decoder);
+        AddCaption(root, manager);
+    }
+
+    /// <summary>The lesson in words, under the top bar; the success panel draws over it.</summary>
+    private static void AddCaption(SceneObject root, TutorialManager manager)
+    {
+        var canvas = Canvas.Create("Tutorial Caption", sortOrder: 5);
+        var panel = UiBuilder.Panel(canvas.Transform, "Caption", new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(940, 120),
+            new Color(1f, 0.98f, 0.95f, 0.92f), cornerRadius: 40);
+        var label = UiBuilder.FillLabel(panel.Transform, "", 46, UiBuilder.Ink, 24);
+        var caption = root.AddComponent<TutorialCaption>();
+        caption.tutorial = manager;
+        caption.label = label;
+        caption.captions =
+        [
+            "Tap the kitten to pick it up",
+            "Now tap a free bed of its colour",
+            "Put every kitten to bed in its own colour",
+        ];
     }
 
     private static (Kitty Kitten, Bed Bed)? FirstLesson(KittyDecoder decoder)
