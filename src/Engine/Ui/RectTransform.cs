@@ -16,10 +16,11 @@ namespace KittenNap.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private Vector2 _anchorMin = new(0.5f, 0.5f);
-    private Vector2 _anchorMax = new(0.5f, 0.5f);
-    private Vector2 _pivot = new(0.5f, 0.5f);
-    private Vector2 _sizeDelta = new(100, 100);
+    // The layout is the component's data: template copies and scene files carry it.
+    [Serialized] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _pivot = new(0.5f, 0.5f);
+    [Serialized] private Vector2 _sizeDelta = new(100, 100);
 
     public Vector2 AnchorMin
     {

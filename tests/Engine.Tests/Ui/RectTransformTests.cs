@@ -55,4 +55,22 @@ public class RectTransformTests
         Assert.Equal(before, icon.ScreenRect);
         Assert.Same(b, icon.ParentRect);
     }
+
+    [Fact]
+    public void A_copy_of_a_template_keeps_its_layout_and_fills_its_new_parent()
+    {
+        var template = SceneObject.CreateTemplate("Template");
+        var rect = template.AddComponent<RectTransform>();
+        rect.Pivot = new Vector2(0, 1);
+        rect.Stretch(left: 10, bottom: 20, right: 30, top: 40);
+        RectTransform copy = null!, overlay = null!;
+        using var ui = new UiScene(s =>
+        {
+            overlay = UiBuilder.Rect(s.Root, "Overlay", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
+            copy = SceneObject.Copy(rect, parent: overlay.Transform);
+        });
+
+        Assert.Equal((new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 1)), (copy.AnchorMin, copy.AnchorMax, copy.Pivot));
+        Assert.Equal(new Vector2(560, 240), copy.Size);
+    }
 }
