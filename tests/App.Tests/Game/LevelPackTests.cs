@@ -81,6 +81,21 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(4, parts.Decoder.totalKittyCount);
     }
 
+    [Fact]
+    public void The_shipped_level_files_are_what_baking_their_codes_makes_now()
+    {
+        CopyContent();
+
+        var (exit, output, errors) = Run("bake", "--content", _copy);
+
+        Assert.True(exit == 0, errors + output);
+        Assert.Equal(41, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        // A template or screen change that was not baked into the shipped levels shows up here.
+        foreach (var file in Directory.GetFiles(LevelScenes.FolderIn(GameBoot.RepositoryContent), "*.scene"))
+            Assert.True(File.ReadAllText(file) == File.ReadAllText(Path.Combine(LevelScenes.FolderIn(_copy), Path.GetFileName(file))),
+                $"{Path.GetFileName(file)} is out of date: run 'levels bake'");
+    }
+
     [Theory]
     [InlineData("Done!", "The level code was refused")]
     [InlineData("Level#1,x,1.0.|/1,1,0.1.|#0#0#-1#5#0", "has a bed id that is not a whole number: 'x'")]
