@@ -12,6 +12,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["loop"] = HeadlessLoop,
+        ["level"] = LevelBench.Run,
         ["motion"] = MotionBench.Run,
         ["copy"] = CopyBench.Run,
         ["solver"] = SolverBench.Run,
@@ -19,14 +20,20 @@ public static class Program
         ["ui"] = UiFrames,
     };
 
+    // Run only when named: they write files or need a window.
+    private static readonly Dictionary<string, Action> OnRequest = new()
+    {
+        ["frame"] = FrameRecipe.Run,
+    };
+
     public static int Main(string[] args)
     {
         var names = args.Length > 0 ? args : Benchmarks.Keys.ToArray();
         foreach (var name in names)
         {
-            if (!Benchmarks.TryGetValue(name, out var run))
+            if (!Benchmarks.TryGetValue(name, out var run) && !OnRequest.TryGetValue(name, out run))
             {
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys)}");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", Benchmarks.Keys.Concat(OnRequest.Keys))}");
                 return 2;
             }
             run();

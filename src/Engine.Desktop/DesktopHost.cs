@@ -8,6 +8,9 @@ namespace KittenNap.Engine.Desktop;
 /// pointer, the keyboard, typed text and the system clipboard. Each frame it runs
 /// <see cref="EngineLoop.RunFrame"/> and then draws the world and the canvases, capped at
 /// <see cref="TargetFrameRate"/>. Creating one resets every piece of process-wide engine state.
+/// For the window benchmarks, <see cref="FrameMeter.EnvironmentVariable"/> set to a number of frames makes
+/// the run measured: the cap is then kept by the meter, and after that many frames it prints its report
+/// and the run ends as if the window had closed.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -49,10 +52,12 @@ public sealed class DesktopHost : IDisposable
         if (firstScene is not null) SceneManager.LoadScene(firstScene);
         _renderer = new DesktopRenderer(_fonts);
         var screenshot = _options.ScreenshotPath;
+        var meter = screenshot is null ? FrameMeter.FromEnvironment() : null;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
+            meter?.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            ApplyFrameRate(screenshot is null ? TargetFrameRate : 0);
+            ApplyFrameRate(screenshot is null && meter is null ? TargetFrameRate : 0);
             // A screenshot is taken after exact game time, whatever the machine's speed.
             var dt = screenshot is null ? Raylib.GetFrameTime() : ScreenshotStep;
             EngineLoop.RunFrame(dt);
@@ -67,6 +72,11 @@ public sealed class DesktopHost : IDisposable
                 return saved ? 0 : 1;
             }
             Raylib.EndDrawing();
+            if (meter is not null && meter.EndFrame(TargetFrameRate))
+            {
+                meter.Report(Console.Out);
+                break;
+            }
         }
         return 0;
     }

@@ -28,18 +28,7 @@ internal static class ExtraBed
         button.Particle = sparkles.SceneObject;
 
         // The revealed bed is neutral and free, on the floor below the boxes, where any kitten can fly.
-        var bedObj = new SceneObject("ExtraBed");
-        bedObj.Transform.Position = new Vector3(-0.8f * zoom, -size + 1.7f * zoom, 0);
-        bedObj.Transform.LocalScale = new Vector3(zoom, zoom, 1);
-        var bed = bedObj.AddComponent<Bed>();
-        bed.touchableColor = TouchableColor.none;
-        bed.bedVisual = Art.Display(bedObj.Transform, "Look", "beds/none/neutral", Vector3.Zero, BoxLayout.CatScale, 0);
-        bed.bedVisuals = [Art.Sprite("beds/none/home"), Art.Sprite("beds/none/neutral"), Art.Sprite("beds/none/neutral")];
-        var seat = new SceneObject("Seat", bedObj.Transform);
-        seat.Transform.LocalPosition = new Vector3(0, BoxLayout.SeatHeight, BoxLayout.KittenDepth);
-        bed.bedPos = seat.Transform;
-        bedObj.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 0.2f);
-        bedObj.SetActive(false);
+        var bedObj = NeutralBed.Build("ExtraBed", null, new Vector3(-0.8f * zoom, -size + 1.7f * zoom, 0), zoom);
         button.ExtraBed = bedObj;
         return button;
     }

@@ -36,13 +36,12 @@ public sealed record LevelCheck(
     private static LevelCheck Run(string contentRoot, LevelDatabaseFile.Entry entry)
     {
         var file = LevelScenes.FileOf(contentRoot, entry.Name);
-        var code = LevelFileReader.StoredCode(file);
-        if (code is null) return Failed(entry, "no level file or no stored code");
+        if (LevelFileReader.Read(file) is not var (code, counted)) return Failed(entry, "no level file or no stored code");
         if (!PuzzleBoard.TryFromLevelCode(code, out var board, out var error, BoxLayout.SlotCount))
             return Failed(entry, $"code refused: {error!.Message}");
         var kittens = Enumerable.Range(0, board!.BedCount).Count(b => board.StartKitten(b) is not null) + board.UnplacedKittenCount;
         var solved = PuzzleSolver.Solve(board);
-        return new LevelCheck(entry.Name, entry.Type.ToString(), kittens, LevelFileReader.TotalKittyCount(file) ?? 0,
+        return new LevelCheck(entry.Name, entry.Type.ToString(), kittens, counted,
             solved.Verdict, solved.MovesWithoutExtraBed, solved.MovesWithExtraBed, null);
     }
 

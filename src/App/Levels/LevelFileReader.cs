@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace KittenNap.App.Levels;
 
@@ -7,28 +7,36 @@ internal static class LevelFileReader
 {
     private const string DecoderType = "Mavrin.Game.KittyDecoder";
 
-    /// <summary>The level code the decoder stored at its last successful decoding, or null.</summary>
-    public static string? StoredCode(string file) => DecoderField(file, "myId")?.GetValue<string>();
-
-    public static int? TotalKittyCount(string file) => DecoderField(file, "totalKittyCount")?.GetValue<int>() ?? (File.Exists(file) ? 0 : null);
-
-    private static JsonNode? DecoderField(string file, string field)
+    /// <summary>The level code the decoder stored at its last successful decoding and the kittens it counted; null without a decoder.</summary>
+    public static (string Code, int TotalKittyCount)? Read(string file)
     {
         if (!File.Exists(file)) return null;
-        var stack = new Stack<JsonNode?>([JsonNode.Parse(File.ReadAllText(file))]);
-        while (stack.Count > 0)
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+        if (FindDecoderFields(doc.RootElement) is not { } fields) return null;
+        var code = fields.TryGetProperty("myId", out var id) && id.ValueKind == JsonValueKind.String ? id.GetString() : null;
+        // A default value is left out of a saved file.
+        var count = fields.TryGetProperty("totalKittyCount", out var c) && c.TryGetInt32(out var n) ? n : 0;
+        return code is null ? null : (code, count);
+    }
+
+    public static string? StoredCode(string file) => Read(file)?.Code;
+
+    private static JsonElement? FindDecoderFields(JsonElement element)
+    {
+        switch (element.ValueKind)
         {
-            var node = stack.Pop();
-            if (node is JsonObject obj)
-            {
-                if (obj["type"]?.GetValue<string>() == DecoderType) return obj["fields"]?[field];
-                foreach (var (_, child) in obj) stack.Push(child);
-            }
-            else if (node is JsonArray array)
-            {
-                foreach (var child in array) stack.Push(child);
-            }
+            case JsonValueKind.Object:
+                if (element.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String && type.GetString() == DecoderType)
+                    return element.TryGetProperty("fields", out var fields) ? fields : null;
+                foreach (var property in element.EnumerateObject())
+                    if (FindDecoderFields(property.Value) is { } found) return found;
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (FindDecoderFields(item) is { } found) return found;
+                return null;
+            default:
+                return null;
         }
-        return null;
     }
 }

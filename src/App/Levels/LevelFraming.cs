@@ -16,8 +16,8 @@ public static class LevelFraming
     public static float OrthographicSize(int boxCount) => boxCount switch
     {
         <= 2 => BaseOrthographicSize,
-        3 => 13f,
-        _ => 16.4f,
+        3 => 14.2f,
+        _ => 18.8f,
     };
 
     /// <summary>How much larger than at the base size the screen furniture in the world must be.</summary>
@@ -27,7 +27,7 @@ public static class LevelFraming
     public static Vector3 BoxCentre(int boxCount, int index)
     {
         var top = (boxCount - 1) / 2f * BoxLayout.BoxPitch;
-        // Shifted up a little: the extra bed and the rug take the bottom of the screen.
-        return new Vector3(0, top - index * BoxLayout.BoxPitch + 0.4f * Zoom(boxCount), 0);
+        // The column sits between the top bar (about a quarter of the view's half height) and the extra bed below.
+        return new Vector3(0, top - index * BoxLayout.BoxPitch - 0.1f * Zoom(boxCount), 0);
     }
 }

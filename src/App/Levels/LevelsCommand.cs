@@ -55,10 +55,12 @@ public static class LevelsCommand
                         foreach (var name in authoring.Bake()) output.WriteLine($"{name}: rebuilt");
                     });
                 case "check" when rest.Count == 1:
+                    var watch = System.Diagnostics.Stopwatch.StartNew();
                     var checks = LevelCheck.RunAll(content);
+                    watch.Stop();
                     foreach (var check in checks) output.WriteLine(check);
                     var bad = checks.Count(c => !c.Winnable || c.Kittens != c.CountedKittens);
-                    output.WriteLine($"{checks.Count} levels, {checks.Count(c => c.Verdict == Mavrin.Game.Rules.Winnability.WithoutExtraBed)} winnable without the extra bed, {bad} with problems");
+                    output.WriteLine($"{checks.Count} levels, {checks.Count(c => c.Verdict == Mavrin.Game.Rules.Winnability.WithoutExtraBed)} winnable without the extra bed, {bad} with problems, checked in {watch.ElapsedMilliseconds} ms");
                     return bad == 0 ? 0 : 1;
                 default:
                     errors.WriteLine(Usage);

@@ -86,17 +86,7 @@ internal static class TutorialLessons
         var placeholder = Art.Display(lesson.Transform, "Bed Placeholder", "beds/placeholder", at, BoxLayout.CatScale, 0);
         lesson.TempBedObj = placeholder.SceneObject;
 
-        var bedObj = new SceneObject("Lesson Extra Bed", lesson.Transform);
-        bedObj.Transform.Position = at;
-        var bed = bedObj.AddComponent<Bed>();
-        bed.touchableColor = TouchableColor.none;
-        bed.bedVisual = Art.Display(bedObj.Transform, "Look", "beds/none/neutral", Vector3.Zero, BoxLayout.CatScale, 0);
-        bed.bedVisuals = [Art.Sprite("beds/none/home"), Art.Sprite("beds/none/neutral"), Art.Sprite("beds/none/neutral")];
-        var seat = new SceneObject("Seat", bedObj.Transform);
-        seat.Transform.LocalPosition = new Vector3(0, BoxLayout.SeatHeight, BoxLayout.KittenDepth);
-        bed.bedPos = seat.Transform;
-        bedObj.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 0.2f);
-        bedObj.SetActive(false);
+        var bedObj = NeutralBed.Build("Lesson Extra Bed", lesson.Transform, at, 1);
         lesson.ExtraBedObj = bedObj;
 
         // The hint points at the empty place; it goes with the placeholder when the bed appears.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KittenNap.Engine;
+using Mavrin.Game;
 using Mavrin.Game.DevMenu;
 using static KittenNap.App.Screens.UiKit;
 
@@ -45,6 +46,7 @@ public static class DevMenuTemplate
 
         Backdrop(rect.Transform);
         var panel = SpriteImage(rect.Transform, "Panel", "ui/panel", Centre, Vector2.Zero, PanelSize);
+        panel.SceneObject.AddComponent<FitInParent>();
         Label(panel.Transform, "Title", "Developer menu", 70, Ink, TopCentre, new Vector2(0, -120), new Vector2(640, 110));
         var close = SpriteButton(panel.Transform, "Close Button", "ui/button_close", TopRight, new Vector2(-30, -30), 130);
         var dropdown = UiBuilder.Dropdown(panel.Transform, "Level Dropdown", [], Centre, new Vector2(0, 40), new Vector2(700, 120));

@@ -18,6 +18,9 @@ public static class LevelScreenUi
     public const float CornerInset = 120;
     public const float HighlightScale = 1.55f;
 
+    /// <summary>Canvas units from the top edge that the top bar covers (buttons, label and the highlight ring); keep the board below it.</summary>
+    public const float TopBarHeight = CornerInset + CornerButtonSize * HighlightScale / 2 + 10;
+
     public static LevelScreenUiParts Build()
     {
         var canvas = Canvas.Create("Level UI", SortOrder);

@@ -26,6 +26,7 @@ internal static class SettingsPanelUi
         var screen = Layer(root, "Settings Panel");
         Backdrop(screen.Transform);
         var panel = SpriteImage(screen.Transform, "Panel", "ui/panel", Centre, new Vector2(0, 40), PanelSize);
+        panel.SceneObject.AddComponent<FitInParent>();
         Label(panel.Transform, "Title", "Settings", 84, Ink, TopCentre, new Vector2(0, -130), new Vector2(600, 120));
         var close = SpriteButton(panel.Transform, "Close Button", "ui/button_close", TopRight, new Vector2(-30, -30), 140);
 

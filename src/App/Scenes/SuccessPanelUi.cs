@@ -1,5 +1,6 @@
 using System.Numerics;
 using KittenNap.Engine;
+using Mavrin.Game;
 using static KittenNap.App.Screens.UiKit;
 
 namespace KittenNap.App.Screens;
@@ -22,6 +23,7 @@ internal static class SuccessPanelUi
         var screen = Layer(root, "Success Panel");
         Backdrop(screen.Transform);
         var panel = SpriteImage(screen.Transform, "Panel", "ui/panel_success", Centre, new Vector2(0, 60), PanelSize);
+        panel.SceneObject.AddComponent<FitInParent>();
         Label(panel.Transform, "Title", Title, 74, Light, Centre, RibbonCentre, new Vector2(600, 100));
         Label(panel.Transform, "Subtitle", Subtitle, 62, Ink, Centre, new Vector2(0, 20), new Vector2(700, 100));
         var next = PillButton(panel.Transform, "Next Level Button", NextText, "ui/pill_green", Centre, new Vector2(0, -190), new Vector2(480, 144));

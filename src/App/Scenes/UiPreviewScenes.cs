@@ -30,11 +30,11 @@ public static class UiPreviewScenes
         SceneManager.Register(DevMenu, _ =>
         {
             Build();
-            Copy(DevMenuTemplate.Get()).OpenMenu();
+            // The copy creates itself when the scene starts; it opens once it is made.
+            var menu = SceneObject.Copy(DevMenuTemplate.Get());
+            menu.SceneObject.AddComponent<OpenAtStart>().menu = menu;
         });
     }
-
-    private static T Copy<T>(T template) where T : Component => SceneObject.Copy(template);
 
     private static LevelScreenUiParts Build()
     {
@@ -73,5 +73,12 @@ public static class UiPreviewScenes
         {
             return false;
         }
+    }
+
+    private sealed class OpenAtStart : Component
+    {
+        public Mavrin.Game.DevMenu.DevMenu? menu;
+
+        protected override void OnFirstFrame() => menu?.OpenMenu();
     }
 }

@@ -16,7 +16,6 @@ namespace KittenNap.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    // The layout is the component's data: template copies and scene files carry it.
     [Serialized] private Vector2 _anchorMin = new(0.5f, 0.5f);
     [Serialized] private Vector2 _anchorMax = new(0.5f, 0.5f);
     [Serialized] private Vector2 _pivot = new(0.5f, 0.5f);

@@ -31,7 +31,7 @@ internal static class GameBoot
     public static HeadlessHost StartAtSplash(string? dataDirectory = null)
     {
         var host = Start(dataDirectory);
-        host.Start(firstScene: Screens.SplashScene.Name);
+        host.Start(firstScene: KittenNap.App.Screens.SplashScene.Name);
         return host;
     }
 

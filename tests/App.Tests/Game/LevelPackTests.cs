@@ -53,7 +53,7 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(42, lines.Length);
         Assert.StartsWith("Level 1 ", lines[0]);
         Assert.Contains("kittens  3 (counted  3)  WithoutExtraBed", lines[0]);
-        Assert.Equal("41 levels, 36 winnable without the extra bed, 0 with problems", lines[^1].TrimEnd());
+        Assert.StartsWith("41 levels, 36 winnable without the extra bed, 0 with problems, checked in ", lines[^1]);
     }
 
     [Fact]

@@ -57,20 +57,31 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_copy_of_a_template_keeps_its_layout_and_fills_its_new_parent()
+    public void Copies_and_scene_files_keep_the_layout_and_the_control_values()
     {
-        var template = SceneObject.CreateTemplate("Template");
-        var rect = template.AddComponent<RectTransform>();
-        rect.Pivot = new Vector2(0, 1);
-        rect.Stretch(left: 10, bottom: 20, right: 30, top: 40);
-        RectTransform copy = null!, overlay = null!;
+        RectTransform panel = null!, bar = null!;
+        Toggle toggle = null!;
+        Dropdown dropdown = null!;
         using var ui = new UiScene(s =>
         {
-            overlay = UiBuilder.Rect(s.Root, "Overlay", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
-            copy = SceneObject.Copy(rect, parent: overlay.Transform);
+            panel = UiBuilder.Rect(s.Root, "Panel", new Vector2(1, 0), new Vector2(-200, 150), new Vector2(300, 200));
+            panel.Pivot = new Vector2(0, 1);
+            bar = new SceneObject("Bar", panel.Transform).AddComponent<RectTransform>();
+            bar.Stretch(left: 10, bottom: 20, right: 30, top: 40);
+            toggle = UiBuilder.Toggle(panel.Transform, "Toggle", "On", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), isOn: false);
+            dropdown = UiBuilder.Dropdown(panel.Transform, "Dropdown", ["a", "b", "c"], new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60));
+            dropdown.SetValueWithoutNotify(2);
         });
-
-        Assert.Equal((new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 1)), (copy.AnchorMin, copy.AnchorMax, copy.Pivot));
-        Assert.Equal(new Vector2(560, 240), copy.Size);
+        var copy = SceneObject.Copy(panel, parent: ui.Root);
+        var loaded = SceneFile.Instantiate(SceneFile.Save(panel.SceneObject), ui.Root)[0].GetComponent<RectTransform>()!;
+        ui.Host.Step();
+        foreach (var other in new[] { copy, loaded })
+        {
+            Assert.Equal(panel.ScreenRect, other.ScreenRect);
+            Assert.Equal(panel.Pivot, other.Pivot);
+            Assert.Equal(bar.ScreenRect, other.Transform.GetChild(0).SceneObject.GetComponent<RectTransform>()!.ScreenRect);
+            Assert.False(other.SceneObject.GetComponentInChildren<Toggle>()!.IsOn);
+            Assert.Equal(2, other.SceneObject.GetComponentInChildren<Dropdown>()!.Value);
+        }
     }
 }

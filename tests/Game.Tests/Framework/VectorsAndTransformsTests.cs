@@ -41,6 +41,21 @@ public class VectorsAndTransformsTests
     }
 
     [Fact]
+    public void SetPose_places_a_child_at_a_world_position_and_rotation()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        var child = new SceneObject("child", parent.Transform).Transform;
+        var quarterTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+
+        child.SetPose(new Pose(new Vector3(1, 2, 3), quarterTurn));
+
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), child.Position) < 1e-5f);
+        Assert.True(Quaternion.Dot(quarterTurn, child.Rotation) > 0.9999f);
+    }
+
+    [Fact]
     public void Transform_helpers_work_in_local_and_world_space()
     {
         using var host = new HeadlessHost();

@@ -19,7 +19,7 @@ internal static class FixtureFeedback
 
     public static void Boot()
     {
-        foreach (var name in Clips) Resources.Add("SFX/" + name, AudioClip.FromWavBytes(name, SilentWav.Make(0.05)));
+        foreach (var name in Clips) Resources.Add("SFX/" + name, KittenNap.Game.Tests.Fixtures.TestWav.Clip(name, 0.05));
         FrameworkBoot.Boot(new EventBusConfigModule { LogEmit = false }, new SoundManagerModule(), new HapticManagerModule());
     }
 

@@ -8,7 +8,7 @@ namespace KittenNap.Engine;
 /// </summary>
 public sealed class Dropdown : Selectable
 {
-    private int _value;
+    [Serialized] private int _value;
     private DropdownList? _list;
 
     public List<string> Options = new();

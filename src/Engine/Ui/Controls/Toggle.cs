@@ -7,7 +7,7 @@ namespace KittenNap.Engine;
 /// </summary>
 public sealed class Toggle : Selectable
 {
-    private bool _isOn = true;
+    [Serialized] private bool _isOn = true;
 
     public Graphic? Checkmark;
 

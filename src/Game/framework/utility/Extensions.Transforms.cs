@@ -5,6 +5,13 @@ namespace Mavrin.Velkor.Utility;
 
 public static partial class Extensions
 {
+    /// <summary>Places the transform at the pose's world position and rotation.</summary>
+    public static void SetPose(this Transform transform, Pose pose)
+    {
+        transform.Position = pose.Position;
+        transform.Rotation = pose.Rotation;
+    }
+
     public static void SetLocalPosX(this Transform transform, float x) => transform.LocalPosition = transform.LocalPosition.WithX(x);
     public static void SetLocalPosY(this Transform transform, float y) => transform.LocalPosition = transform.LocalPosition.WithY(y);
     public static void SetLocalPosZ(this Transform transform, float z) => transform.LocalPosition = transform.LocalPosition.WithZ(z);

@@ -14,10 +14,12 @@ public sealed class LevelScreenKeys : Component
 
     protected override void OnFrame()
     {
-        if (gameManager is null || DevMenuControls.HoldsKeyboard) return;
-        if (Input.KeyDown(Key.Escape) && gameManager.SettingsPanel is { ActiveInHierarchy: true })
+        var escape = Input.KeyDown(Key.Escape);
+        var enter = Input.KeyDown(Key.Enter);
+        if (!escape && !enter || gameManager is null || DevMenuControls.HoldsKeyboard) return;
+        if (escape && gameManager.SettingsPanel is { ActiveInHierarchy: true })
             gameManager.ToggleSettingsPanel(false);
-        else if (Input.KeyDown(Key.Enter) && gameManager.SuccesPanel is { ActiveInHierarchy: true })
+        else if (enter && gameManager.SuccesPanel is { ActiveInHierarchy: true })
             gameManager.NextLevelBtn();
     }
 }

@@ -5,7 +5,7 @@ namespace Mavrin.Game.DevMenu;
 
 /// <summary>
 /// Opens the hidden developer menu after <see cref="clickCount"/> taps near one screen corner, each within
-/// <see cref="duration"/> seconds of unscaled time. Survives scene loads.
+/// <see cref="duration"/> seconds of unscaled time. The first trigger made survives scene loads; later ones remove themselves.
 /// </summary>
 public sealed class DevMenuTrigger : Component
 {

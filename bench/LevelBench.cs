@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using KittenNap.App;
+using KittenNap.App.Content;
+using KittenNap.Engine;
+
+namespace KittenNap.Bench;
+
+/// <summary>
+/// A running level of the shipped pack, headless: the busiest level is loaded, settled, then stepped for
+/// 600 frames while the allocation counter and the collection count are read.
+/// </summary>
+internal static class LevelBench
+{
+    public static void Run()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install(RepositoryContent());
+        ProjectSettings.Apply();
+        GameScenes.RegisterAll();
+        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+
+        var load = Stopwatch.StartNew();
+        SceneManager.LoadScene("Levels/Level 41");
+        host.Step();
+        load.Stop();
+        host.Step(240);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var collections = GC.CollectionCount(0);
+        var watch = Stopwatch.StartNew();
+        const int frames = 600;
+        host.Step(frames);
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var gcs = GC.CollectionCount(0) - collections;
+        Console.WriteLine($"level: load {load.Elapsed.TotalMilliseconds:F1} ms; {watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, " +
+                          $"{bytes} bytes allocated, {gcs} gen0 collections over {frames} frames");
+    }
+
+    internal static string RepositoryContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return Path.Combine(dir.FullName, GameContent.FolderName);
+        throw new InvalidOperationException("Run the benchmark inside the repository.");
+    }
+}

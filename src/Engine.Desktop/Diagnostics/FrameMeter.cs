@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace KittenNap.Engine.Desktop;
+
+/// <summary>
+/// Times a window run for the benchmarks in bench/: start-up from process start to the first presented
+/// frame, then the busy time of each frame (from the top of the loop until the frame is presented, without
+/// the wait for the frame-rate cap, which the meter does itself after the measurement), and over the last
+/// <see cref="SteadyFrames"/> frames the collections and allocated bytes. After <see cref="Frames"/> frames it
+/// prints a report of <c>key=value</c> lines. The same file is compiled into the bare reference program,
+/// so both are measured alike. It only depends on the base library; nothing here allocates per frame.
+/// </summary>
+public sealed class FrameMeter
+{
+    /// <summary>Set it to a number of frames to run the game measured; unset, the game runs as always.</summary>
+    public const string EnvironmentVariable = "KITTENNAP_BENCH_FRAMES";
+    public const int SteadyFrames = 600;
+
+    private static readonly double TicksPerMs = Stopwatch.Frequency / 1000.0;
+
+    private readonly double[] _frameMs;
+    private readonly int _steadyStart;
+    private long _frameStart;
+    private int _count;
+    private DateTime _firstFrameUtc;
+    private readonly int[] _collectionsAtSteady = new int[3];
+    private long _allocatedAtSteady;
+    private long _threadAllocatedAtSteady;
+    private readonly int[] _collections = new int[3];
+    private long _allocated;
+    private long _threadAllocated;
+
+    public FrameMeter(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        Frames = frames;
+        _frameMs = new double[frames];
+        _steadyStart = Math.Max(0, frames - SteadyFrames);
+    }
+
+    public int Frames { get; }
+
+    /// <summary>A meter when <see cref="EnvironmentVariable"/> holds a positive number of frames, else null.</summary>
+    public static FrameMeter? FromEnvironment()
+    {
+        var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (string.IsNullOrWhiteSpace(value)) return null;
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0) return new FrameMeter(frames);
+        Console.Error.WriteLine($"{EnvironmentVariable} needs a positive number of frames, not '{value}'; running without the meter.");
+        return null;
+    }
+
+    public void BeginFrame()
+    {
+        if (_count == _steadyStart) Snapshot(_collectionsAtSteady, out _allocatedAtSteady, out _threadAllocatedAtSteady);
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Call once the frame is presented; waits out the rest of the frame for <paramref name="targetFps"/> (0: no cap). True after the last frame.</summary>
+    public bool EndFrame(int targetFps)
+    {
+        var end = Stopwatch.GetTimestamp();
+        if (_count == 0) _firstFrameUtc = DateTime.UtcNow;
+        _frameMs[_count++] = (end - _frameStart) / TicksPerMs;
+        if (_count >= Frames)
+        {
+            Snapshot(_collections, out _allocated, out _threadAllocated);
+            return true;
+        }
+        Pace(end, targetFps);
+        return false;
+    }
+
+    private static void Snapshot(int[] collections, out long allocated, out long threadAllocated)
+    {
+        for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
+        allocated = GC.GetTotalAllocatedBytes(precise: true);
+        threadAllocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    // The same cap as raylib's: the next frame starts one period after this one started; a late frame is not caught up.
+    private void Pace(long now, int targetFps)
+    {
+        if (targetFps <= 0) return;
+        var nextFrameAt = _frameStart + (long)(Stopwatch.Frequency / (double)targetFps);
+        if (nextFrameAt <= now) return;
+        var sleepMs = (nextFrameAt - now) / TicksPerMs - 1;
+        if (sleepMs >= 1) Thread.Sleep((int)sleepMs);
+        while (Stopwatch.GetTimestamp() < nextFrameAt) Thread.SpinWait(64);
+    }
+
+    /// <summary>Writes the figures, one <c>key=value</c> per line.</summary>
+    public void Report(TextWriter output)
+    {
+        var steady = Math.Min(SteadyFrames, _count);
+        var window = _frameMs.AsSpan(_count - steady, steady).ToArray();
+        Array.Sort(window);
+        var mean = window.Length > 0 ? window.Average() : 0;
+        double P(double q) => window.Length > 0 ? window[Math.Min(window.Length - 1, (int)Math.Ceiling(q * window.Length) - 1)] : 0;
+        using var process = Process.GetCurrentProcess();
+        var startup = (_firstFrameUtc - process.StartTime.ToUniversalTime()).TotalMilliseconds;
+        var lines = new (string Key, object Value)[]
+        {
+            ("frames", _count),
+            ("steady_frames", steady),
+            ("first_frame_unix_ms", (_firstFrameUtc - DateTime.UnixEpoch).TotalMilliseconds),
+            ("startup_ms", startup),
+            ("first_frame_ms", _count > 0 ? _frameMs[0] : 0),
+            ("frame_mean_ms", mean),
+            ("frame_p50_ms", P(0.5)),
+            ("frame_p95_ms", P(0.95)),
+            ("frame_max_ms", window.Length > 0 ? window[^1] : 0),
+            ("peak_working_set_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0)),
+            ("gc_gen0", _collections[0] - _collectionsAtSteady[0]),
+            ("gc_gen1", _collections[1] - _collectionsAtSteady[1]),
+            ("gc_gen2", _collections[2] - _collectionsAtSteady[2]),
+            ("allocated_bytes", _allocated - _allocatedAtSteady),
+            ("main_thread_allocated_bytes", _threadAllocated - _threadAllocatedAtSteady),
+        };
+        foreach (var (key, value) in lines)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key}={(value is double d ? d.ToString("0.###", CultureInfo.InvariantCulture) : value)}"));
+        output.Flush();
+    }
+}
