@@ -44,6 +44,18 @@ public sealed class LevelPackTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_that_needs_the_extra_bed_declares_the_dead_end_it_leads_to()
+    {
+        foreach (var check in LevelCheck.RunAll(GameBoot.RepositoryContent).Where(c => c.Verdict == Winnability.NeedsExtraBed))
+        {
+            var code = LevelFileReader.StoredCode(LevelScenes.FileOf(GameBoot.RepositoryContent, check.Name));
+            Assert.True(PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount));
+            // The stuck check that offers the bed runs only when a kitten comes home (or starts there).
+            Assert.True(DeadEnds.Find(board!) is not null, $"{check.Name} never declares the dead end that makes the extra bed necessary");
+        }
+    }
+
+    [Fact]
     public void The_check_command_reports_every_level_and_succeeds()
     {
         var (code, output, errors) = Run("check", "--content", GameBoot.RepositoryContent);
