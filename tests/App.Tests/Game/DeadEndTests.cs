@@ -42,6 +42,8 @@ public sealed class DeadEndTests
         var warning = warnings.spawnOffset!.SceneObject.GetComponentInChildren<FloatingText>()!;
         Assert.Equal("No Moves Left!\nGet Extra Bed!", warning.Text);
         Assert.Equal(new Color(1, 0, 0, 1), warning.Color);
+        // The text fills the warnings overlay, so it is drawn where the layout puts it.
+        Assert.Equal(warnings.spawnOffset.ScreenRect.Size, warning.GetComponent<RectTransform>()!.ScreenRect.Size);
         Assert.True(level.ExtraBedButton.ScaleFeedback!.ActiveSelf);
         var crying = SceneObject.FindAll<Kitty>().First(k => k.isAvailable);
         Assert.Same(crying.myVisual!.cryFaceSp, crying.faceSp!.Sprite);

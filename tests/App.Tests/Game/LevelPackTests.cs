@@ -44,6 +44,18 @@ public sealed class LevelPackTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_that_needs_the_extra_bed_declares_the_dead_end_it_leads_to()
+    {
+        foreach (var check in LevelCheck.RunAll(GameBoot.RepositoryContent).Where(c => c.Verdict == Winnability.NeedsExtraBed))
+        {
+            var code = LevelFileReader.StoredCode(LevelScenes.FileOf(GameBoot.RepositoryContent, check.Name));
+            Assert.True(PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount));
+            // The stuck check that offers the bed runs only when a kitten comes home (or starts there).
+            Assert.True(DeadEnds.Find(board!) is not null, $"{check.Name} never declares the dead end that makes the extra bed necessary");
+        }
+    }
+
+    [Fact]
     public void The_check_command_reports_every_level_and_succeeds()
     {
         var (code, output, errors) = Run("check", "--content", GameBoot.RepositoryContent);
@@ -79,6 +91,21 @@ public sealed class LevelPackTests : IDisposable
         var parts = LevelScreen.Build(File.ReadAllText(file), "Level 42");
         Assert.Equal(2, parts.Decoder.CatBoxCount);
         Assert.Equal(4, parts.Decoder.totalKittyCount);
+    }
+
+    [Fact]
+    public void The_shipped_level_files_are_what_baking_their_codes_makes_now()
+    {
+        CopyContent();
+
+        var (exit, output, errors) = Run("bake", "--content", _copy);
+
+        Assert.True(exit == 0, errors + output);
+        Assert.Equal(41, output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        // A template or screen change that was not baked into the shipped levels shows up here.
+        foreach (var file in Directory.GetFiles(LevelScenes.FolderIn(GameBoot.RepositoryContent), "*.scene"))
+            Assert.True(File.ReadAllText(file) == File.ReadAllText(Path.Combine(LevelScenes.FolderIn(_copy), Path.GetFileName(file))),
+                $"{Path.GetFileName(file)} is out of date: run 'levels bake'");
     }
 
     [Theory]

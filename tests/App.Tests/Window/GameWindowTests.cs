@@ -120,13 +120,15 @@ public sealed class GameWindowTests : IDisposable
         Skip.If(xvfb is null && Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is null,
             "Xvfb is not installed, so the window cannot be opened here (apt-get install xvfb, or run .ci/run).");
         var file = Path.Combine(_folder, name + ".png");
+        var data = Path.Combine(_folder, "data-" + name);
         using (var display = VirtualDisplay.Start(xvfb ?? ""))
         {
-            var result = AppProcess.Run([.. args, "--screenshot", file, "--data-dir", Path.Combine(_folder, "data-" + name)],
-                display.Name, TimeSpan.FromSeconds(120));
+            var result = AppProcess.Run([.. args, "--screenshot", file, "--data-dir", data], display.Name, TimeSpan.FromSeconds(120));
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}\n{result.Output}");
         }
         Assert.True(File.Exists(file), "no screenshot was written");
+        var log = File.ReadAllLines(Path.Combine(data, Program.LogFileName));
+        Assert.DoesNotContain(log, line => line.Contains("[Error]", StringComparison.Ordinal));
         var shot = new Screenshot(PngImage.Load(file));
         Assert.True(shot.DistinctColours() > 200, "the screenshot is nearly blank");
         return shot;

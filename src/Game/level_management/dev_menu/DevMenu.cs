@@ -81,6 +81,8 @@ public sealed class DevMenu : Component
 
     private void SetShown(bool shown)
     {
+        // A menu opened in the frame it was copied, before its creation, finds its group here.
+        _canvasGroup ??= GetComponent<UiGroup>();
         if (_canvasGroup is null) return;
         _canvasGroup.Alpha = shown ? 1f : 0f;
         _canvasGroup.BlocksInput = shown;
