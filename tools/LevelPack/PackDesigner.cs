@@ -20,16 +20,16 @@ internal static class PackDesigner
         new(4, new(3, 0, 2, 3, 1), "Normal"),
         new(3, new(2, 1, 2, 3, 0), "Normal"),
         new(1, new(3, 0, 3, 3, 0), "Bonus"),
-        new(4, new(3, 0, 3, 4, 1), "Normal"),
+        new(5, new(3, 0, 3, 4, 1), "Normal"),
         new(3, new(3, 1, 2, 3, 0), "Normal"),
-        new(2, new(3, 0, 3, 4, 0), "Hard", WantExtraBed: true),
+        new(2, new(3, 0, 3, 4, 1), "Hard", WantExtraBed: true),
         new(4, new(3, 0, 4, 5, 1), "Normal"),
         new(3, new(4, 0, 2, 3, 1), "Normal"),
         new(1, new(4, 0, 3, 3, 1), "Bonus"),
-        new(3, new(4, 0, 3, 4, 1), "Normal"),
-        new(2, new(4, 0, 3, 4, 0), "Hard", WantExtraBed: true),
+        new(4, new(4, 0, 3, 4, 1), "Normal"),
+        new(2, new(4, 0, 3, 3, 1), "Hard", WantExtraBed: true),
         new(3, new(4, 0, 4, 4, 1), "Normal"),
-        new(1, new(4, 0, 4, 5, 0), "Boss", WantExtraBed: true),
+        new(1, new(4, 0, 4, 5, 1), "Boss", WantExtraBed: true),
     ];
 
     public static List<PackLevel> Design(int seed)
@@ -44,6 +44,8 @@ internal static class PackDesigner
             {
                 var boxes = generator.Make(stage.Shape);
                 var board = new PuzzleBoard(boxes);
+                // Every level opens with a move to make; a level that needs the extra bed reaches its dead end in play.
+                if (!board.StartState().LegalMoves().Any()) continue;
                 var solved = PuzzleSolver.Solve(board);
                 var needsExtra = solved.Verdict == Winnability.NeedsExtraBed;
                 if (solved.Verdict is Winnability.Unwinnable or Winnability.Undecided) continue;

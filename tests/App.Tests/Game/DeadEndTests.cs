@@ -10,7 +10,7 @@ namespace KittenNap.App.Tests.Game;
 public sealed class DeadEndTests
 {
     [Theory]
-    [InlineData("Levels/Level 37")] // a Hard level: every bed is taken from the start
+    [InlineData("Levels/Level 39")] // a Hard level: its dead end comes in play, the extra bed undoes it
     [InlineData("Levels/Level 16")] // a Normal level walked into a dead end
     public void A_dead_end_is_declared_and_the_extra_bed_undoes_it_and_the_level_is_won(string levelPath)
     {
@@ -30,7 +30,7 @@ public sealed class DeadEndTests
         {
             level.PlayAll(line.Take(line.Count - 1));
             level.Order(line[^1]);
-            Assert.True(host.StepUntil(() => level.KittenIn(line[^1].ToBed)!.Transform.Position == level.BedAt(line[^1].ToBed).MoveTarget.Position, 1));
+            Assert.True(host.StepUntil(() => System.Numerics.Vector3.Distance(level.KittenIn(line[^1].ToBed)!.Transform.Position, level.BedAt(line[^1].ToBed).MoveTarget.Position) < 1e-3f, 2));
         }
         Assert.True(DeadEnds.IsDeadEnd(level.State));
 

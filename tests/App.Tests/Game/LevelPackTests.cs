@@ -35,7 +35,7 @@ public sealed class LevelPackTests : IDisposable
         });
         // Most levels are won with the beds of their boxes; the last ones ask for the extra bed.
         Assert.True(checks.Count(c => c.Verdict == Winnability.WithoutExtraBed) >= checks.Count * 3 / 4);
-        Assert.All(checks.TakeLast(5), c => Assert.Equal(Winnability.NeedsExtraBed, c.Verdict));
+        Assert.All(checks.TakeLast(3), c => Assert.Equal(Winnability.NeedsExtraBed, c.Verdict));
 
         // Difficulty rises on the whole: each third of the pack is on average no easier than the one before.
         var third = checks.Count / 3;
@@ -65,7 +65,7 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(42, lines.Length);
         Assert.StartsWith("Level 1 ", lines[0]);
         Assert.Contains("kittens  3 (counted  3)  WithoutExtraBed", lines[0]);
-        Assert.StartsWith("41 levels, 36 winnable without the extra bed, 0 with problems, checked in ", lines[^1]);
+        Assert.StartsWith("41 levels, 38 winnable without the extra bed, 0 with problems, checked in ", lines[^1]);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class GameWindowTests : IDisposable
         var shot = Take("level20", "--scene", "Levels/Level 20", "--after", "1.5");
         using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => LevelShortcut.Open("Levels/Level 20"), 1.5);
 
-        AssertBoard(shot, boxes: 3, kittens: 11);
+        AssertBoard(shot, boxes: 3, kittens: 9);
         AssertScreenButtons(shot, "Level 20");
     }
 
