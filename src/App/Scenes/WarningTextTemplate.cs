@@ -16,6 +16,9 @@ public static class WarningTextTemplate
         root.AddComponent<RectTransform>().Stretch();
         var label = root.AddComponent<TextLabel>();
         label.FontSize = FontSize;
+        // Warnings float over the board: a dark halo keeps red and white text readable on any picture.
+        label.OutlineColor = new Color(0.24f, 0.14f, 0.24f, 0.85f);
+        label.OutlineWidth = 5f;
         var text = root.AddComponent<FloatingText>();
         text.RiseDistance = 120;
         Resources.Add(ResourcePath, root);

@@ -85,6 +85,12 @@ internal sealed class UiRenderer
         Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
     }
 
+    private static readonly Vector2[] HaloOffsets =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
     private unsafe void DrawLabel(TextLabel label)
     {
         var color = label.DrawColor;
@@ -113,6 +119,8 @@ internal sealed class UiRenderer
         };
         var tint = color.ToRaylib();
         var spacing = TextLayout.Spacing(pixels);
+        var halo = label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A);
+        var haloWidth = label.OutlineWidth * scale;
         var firstX = rect.X;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
@@ -124,7 +132,13 @@ internal sealed class UiRenderer
             };
             if (i == 0) firstX = x;
             fixed (byte* p = layout.Lines[i])
-                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, y + i * lineHeight), pixels, spacing, tint);
+            {
+                var at = new Vector2(x, y + i * lineHeight);
+                if (halo.A > 0.001f && haloWidth > 0)
+                    foreach (var offset in HaloOffsets)
+                        Raylib.DrawTextEx(font, (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
+                Raylib.DrawTextEx(font, (sbyte*)p, at, pixels, spacing, tint);
+            }
         }
         if (showCaret)
         {

@@ -12,6 +12,12 @@ public sealed class TextLabel : Graphic
     public VerticalAlignment VerticalAlignment = VerticalAlignment.Middle;
     public bool Wrap = true;
 
+    /// <summary>A halo drawn around the letters so the text reads over a busy picture; none when clear.</summary>
+    public Color OutlineColor = Color.Clear;
+
+    /// <summary>Width of the halo in canvas units.</summary>
+    public float OutlineWidth = 4f;
+
     /// <summary>Extra space between lines, as a fraction of the font size.</summary>
     public float LineSpacing = 0.15f;
 
