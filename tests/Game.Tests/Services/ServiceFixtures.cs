@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using KittenNap.Engine;
 using KittenNap.Game.Tests.Framework;
 using Mavrin.Velkor.EventBus;
@@ -10,7 +9,7 @@ namespace KittenNap.Game.Tests.Services;
 /// <summary>Small pieces the service tests share: clips, the sound module's template, a toggle scene.</summary>
 internal static class ServiceFixtures
 {
-    public static AudioClip Clip(string name, double seconds = 0.5) => AudioClip.FromWavBytes(name, SilentWav(seconds));
+    public static AudioClip Clip(string name, double seconds = 0.5) => KittenNap.Game.Tests.Fixtures.TestWav.Clip(name, seconds);
 
     public static SilentAudioBackend Audio => (SilentAudioBackend)AudioOutput.Backend;
 
@@ -44,25 +43,5 @@ internal static class ServiceFixtures
         SceneManager.LoadScene("Settings");
         host.Step();
         return (toggle, closed, view);
-    }
-
-    private static byte[] SilentWav(double seconds, int sampleRate = 8000)
-    {
-        var frames = (int)Math.Round(seconds * sampleRate);
-        var bytes = new byte[44 + frames * 2];
-        var s = bytes.AsSpan();
-        "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[4..], (uint)(bytes.Length - 8));
-        "WAVEfmt "u8.CopyTo(s[8..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[16..], 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(s[20..], 1);
-        BinaryPrimitives.WriteUInt16LittleEndian(s[22..], 1);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[24..], (uint)sampleRate);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[28..], (uint)(sampleRate * 2));
-        BinaryPrimitives.WriteUInt16LittleEndian(s[32..], 2);
-        BinaryPrimitives.WriteUInt16LittleEndian(s[34..], 16);
-        "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[40..], (uint)(frames * 2));
-        return bytes;
     }
 }
