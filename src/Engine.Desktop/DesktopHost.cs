@@ -40,12 +40,26 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Seconds of game time run so far.</summary>
     public double GameSeconds { get; private set; }
 
-    /// <summary>Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> and runs until the window closes or the game quits.</summary>
+    /// <summary>
+    /// Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> and runs until the window
+    /// closes or the game quits. Opening the window mostly waits on the display and the GL driver, so the start-up
+    /// runs meanwhile on a worker thread: it has every engine facility but the window's own (drawing, input, the
+    /// clipboard, the graphics device facts), and nothing else runs engine code until it has finished.
+    /// </summary>
     public int Run(Action? startup, string firstScene)
     {
-        OpenWindow();
-        DesktopPlatform.Install();
-        startup?.Invoke();
+        DesktopPlatform.InstallBeforeWindow();
+        var starting = StartupWork.Begin(startup);
+        try
+        {
+            OpenWindow();
+        }
+        finally
+        {
+            starting.Wait();
+        }
+        DesktopPlatform.ConnectWindow();
+        starting.Rethrow();
         SceneManager.LoadScene(firstScene);
         _renderer = new DesktopRenderer(_fonts);
         var screenshot = _options.ScreenshotPath;
