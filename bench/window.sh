@@ -23,12 +23,13 @@ XVFB_PID=""
 cleanup() { if [[ -n "$XVFB_PID" ]]; then kill "$XVFB_PID" 2>/dev/null || true; fi; }
 trap cleanup EXIT
 if [[ -z "${BENCH_DISPLAY:-}" ]]; then
-  for n in $(seq 140 199); do
-    if [[ ! -e "/tmp/.X11-unix/X$n" && ! -e "/tmp/.X$n-lock" ]]; then BENCH_DISPLAY=":$n"; break; fi
-  done
-  Xvfb "$BENCH_DISPLAY" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+  # Xvfb picks a free display itself and writes its number once it is ready.
+  : >"$OUT/display"
+  Xvfb -displayfd 5 -screen 0 1280x1024x24 5>"$OUT/display" >/dev/null 2>&1 &
   XVFB_PID=$!
-  sleep 1
+  for _ in $(seq 1 100); do [[ -s "$OUT/display" ]] && break; sleep 0.1; done
+  [[ -s "$OUT/display" ]] || { echo "Xvfb did not start" >&2; exit 1; }
+  BENCH_DISPLAY=":$(head -1 "$OUT/display")"
 fi
 export DISPLAY="$BENCH_DISPLAY"
 FONT=$(fc-match --format=%{file} "$FONT_PATTERN" 2>/dev/null || true)
@@ -48,9 +49,9 @@ build() {
       BARE="$OUT/$kind-bare/BareFrame"
       dotnet publish "$ROOT/bench/Bare" "${flags[@]}" -o "$OUT/$kind-bare" >"$log" 2>&1 || return 1
       if ! dotnet publish "$ROOT/src/App" "${flags[@]}" -o "$OUT/$kind-game" >>"$log" 2>&1; then
-        echo "  the game does not publish as $kind: $(grep -cE ' error ' "$log") errors, for example:"
+        echo "  the game does not publish as $kind ($(grep -E ' error ' "$log" | sed -E 's/ \[.*//' | sort -u | wc -l) errors); only the bare program is measured. For example:"
         grep -E ' error ' "$log" | sed -E 's/ \[.*//; s/^.*\/src\//    src\//' | sort -u | head -5
-        return 1
+        GAME=""
       fi ;;
   esac
 }
@@ -83,24 +84,25 @@ for kind in $BUILDS; do
     data=$(mktemp -d)
     measure "$kind-clear" "$BARE" --frames "$FRAMES" --clear-only || true
     measure "$kind-bare" "$BARE" --frames "$FRAMES" ${FONT:+--font "$FONT"} || true
-    KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-game" "$GAME" --scene "$SCENE" --data-dir "$data" || true
+    if [[ -n "$GAME" ]]; then KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-game" "$GAME" --scene "$SCENE" --data-dir "$data" || true; fi
     rm -rf "$data"
   done
-  printf '\n%-28s %10s %10s %10s %8s %8s\n' "$kind: median of $RUNS runs" clear bare game ratio budget
+  printf '\n%-32s %10s %10s %10s %8s %8s\n' "$kind: median of $RUNS runs" clear bare game ratio budget
   row() { # TITLE KEY BUDGET
     local c b g r
     c=$(median "$kind-clear" "$2"); b=$(median "$kind-bare" "$2"); g=$(median "$kind-game" "$2")
     r=$(ratio "$g" "$b")
-    printf '%-28s %10s %10s %10s %8s %8s\n' "$1" "$c" "$b" "$g" "$r" "${3:+<= $3 $(verdict "$r" "$3")}"
+    printf '%-32s %10s %10s %10s %8s %8s\n' "$1" "$c" "$b" "$g" "$r" "${3:+<= $3 $(verdict "$r" "$3")}"
   }
   row "start-up to first frame ms" launch_to_first_frame_ms 1.2
   row "frame mean ms" frame_mean_ms 1.15
   row "frame p95 ms" frame_p95_ms
+  row "CPU ms per frame (all threads)" cpu_ms_per_frame
   row "peak working set MB" peak_working_set_mb 1.25
   row "first frame ms" first_frame_ms
-  printf '%-28s %10s %10s %10s %8s %8s\n' "GC gen0/1/2 in 600 frames" "" "" \
+  printf '%-32s %10s %10s %10s %8s %8s\n' "GC gen0/1/2 in 600 frames" "" "" \
     "$(median "$kind-game" gc_gen0)/$(median "$kind-game" gc_gen1)/$(median "$kind-game" gc_gen2)" "" "0"
-  printf '%-28s %10s %10s %10s\n' "bytes allocated in 600" "" "" "$(median "$kind-game" allocated_bytes)"
+  printf '%-32s %10s %10s %10s\n' "bytes allocated in 600" "" "" "$(median "$kind-game" allocated_bytes)"
   echo
 done
 echo "raw figures: $RESULTS"

@@ -11,7 +11,7 @@ public static class Program
     public const string DefaultScene = KittenNap.App.Screens.SplashScene.Name;
     public const string LogFileName = "kitten-nap.log";
 
-    /// <summary>Runs once the window is open and before the first scene: the game's start-up entries.</summary>
+    /// <summary>The game's start-up entries: they run while the window opens, before the first scene.</summary>
     private static void Startup()
     {
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);

@@ -30,6 +30,8 @@ public sealed class FrameMeter
     private readonly int[] _collections = new int[3];
     private long _allocated;
     private long _threadAllocated;
+    private TimeSpan _cpuAtSteady;
+    private TimeSpan _cpu;
 
     public FrameMeter(int frames)
     {
@@ -53,7 +55,11 @@ public sealed class FrameMeter
 
     public void BeginFrame()
     {
-        if (_count == _steadyStart) Snapshot(_collectionsAtSteady, out _allocatedAtSteady, out _threadAllocatedAtSteady);
+        if (_count == _steadyStart)
+        {
+            _cpuAtSteady = ProcessorTime();
+            Snapshot(_collectionsAtSteady, out _allocatedAtSteady, out _threadAllocatedAtSteady);
+        }
         _frameStart = Stopwatch.GetTimestamp();
     }
 
@@ -66,6 +72,7 @@ public sealed class FrameMeter
         if (_count >= Frames)
         {
             Snapshot(_collections, out _allocated, out _threadAllocated);
+            _cpu = ProcessorTime();
             return true;
         }
         Pace(end, targetFps);
@@ -77,6 +84,13 @@ public sealed class FrameMeter
         for (var g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g);
         allocated = GC.GetTotalAllocatedBytes(precise: true);
         threadAllocated = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    // Every thread of the process, the software renderer's among them; less disturbed by a busy machine than wall time.
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     // The same cap as raylib's: the next frame starts one period after this one started; a late frame is not caught up.
@@ -111,6 +125,7 @@ public sealed class FrameMeter
             ("frame_p50_ms", P(0.5)),
             ("frame_p95_ms", P(0.95)),
             ("frame_max_ms", window.Length > 0 ? window[^1] : 0),
+            ("cpu_ms_per_frame", steady > 0 ? (_cpu - _cpuAtSteady).TotalMilliseconds / steady : 0),
             ("peak_working_set_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0)),
             ("gc_gen0", _collections[0] - _collectionsAtSteady[0]),
             ("gc_gen1", _collections[1] - _collectionsAtSteady[1]),

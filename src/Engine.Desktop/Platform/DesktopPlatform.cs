@@ -5,7 +5,8 @@ namespace KittenNap.Engine.Desktop;
 /// <summary>
 /// Connects the engine's platform facilities to this desktop: raylib audio, the window system's clipboard,
 /// the system's URL opener, gamepad haptics, and the platform and graphics device facts. The host calls
-/// <see cref="Install"/> once its window is open, <see cref="Update"/> once a frame and <see cref="Shutdown"/> before it closes.
+/// <see cref="InstallBeforeWindow"/> and, once its window is open, <see cref="ConnectWindow"/> (or <see cref="Install"/>
+/// for both), <see cref="Update"/> once a frame and <see cref="Shutdown"/> before it closes.
 /// </summary>
 public static class DesktopPlatform
 {
@@ -16,6 +17,18 @@ public static class DesktopPlatform
 
     public static void Install()
     {
+        InstallBeforeWindow();
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Warning("DesktopPlatform: installed without a window; the clipboard stays inside the game");
+            return;
+        }
+        ConnectWindow();
+    }
+
+    /// <summary>The platform id, audio (its device opens on first use), haptics and the URL opener: nothing here needs the window.</summary>
+    public static void InstallBeforeWindow()
+    {
         if (IsInstalled) Shutdown();
         Device.SetPlatform(Device.DesktopPlatformOfThisMachine);
         _audio = new RaylibAudioBackend();
@@ -23,12 +36,11 @@ public static class DesktopPlatform
         _haptics = new GamepadHaptics(new RaylibGamepadRumble());
         Haptics.Install(_haptics);
         Url.Install(new SystemUrlOpener());
+    }
 
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Warning("DesktopPlatform: installed without a window; the clipboard stays inside the game");
-            return;
-        }
+    /// <summary>The window system's clipboard and the graphics device facts; call once the window is open.</summary>
+    public static void ConnectWindow()
+    {
         Clipboard.Install(new RaylibClipboard());
         if (GraphicsDeviceQuery.Read() is { } graphics) Device.SetGraphicsDevice(graphics.Name, graphics.MemoryMegabytes);
     }

@@ -24,9 +24,12 @@ internal sealed class DesktopRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var view = WorldView.For(width, height);
+        _world.Collect(view);
+        _ui.Collect(width, height);
+        _textures.LoadPending();
         Raylib.ClearBackground(view.Background.ToRaylib());
-        _world.Draw(view);
-        _ui.Draw(width, height);
+        _world.Draw();
+        _ui.Draw();
     }
 
     public void Dispose()

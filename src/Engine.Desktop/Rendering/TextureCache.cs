@@ -2,11 +2,54 @@ using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
 
-/// <summary>Uploads each texture to the GPU the first time it is drawn and keeps it until the window closes.</summary>
+/// <summary>
+/// Uploads each texture to the GPU the first time it is drawn and keeps it until the window closes. The PNG
+/// files a frame is about to draw for the first time (a new scene's) are decoded together on worker threads,
+/// as decoding is plain CPU work; the upload stays on the thread that owns the GL context.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Texture, Texture2D> _loaded = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Texture> _repeating = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _pending = new();
+    private readonly HashSet<Texture> _pendingSet = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Notes a texture the frame will draw, so that <see cref="LoadPending"/> decodes the new files together.</summary>
+    public void Want(Texture? texture)
+    {
+        if (texture?.FilePath is null || _loaded.ContainsKey(texture) || !_pendingSet.Add(texture)) return;
+        _pending.Add(texture);
+    }
+
+    /// <summary>Loads the files noted since the last call: decoded in parallel, uploaded here.</summary>
+    public void LoadPending()
+    {
+        if (_pending.Count == 0) return;
+        if (_pending.Count > 1)
+        {
+            var images = new Raylib_cs.Image[_pending.Count];
+            Parallel.For(0, _pending.Count, i =>
+            {
+                if (File.Exists(_pending[i].FilePath)) images[i] = Raylib.LoadImage(_pending[i].FilePath!);
+            });
+            for (var i = 0; i < images.Length; i++)
+            {
+                var gpu = default(Texture2D);
+                if (images[i].Width > 0)
+                {
+                    gpu = Raylib.LoadTextureFromImage(images[i]);
+                    Raylib.UnloadImage(images[i]);
+                }
+                Keep(_pending[i], gpu);
+            }
+        }
+        else
+        {
+            Get(_pending[0]);
+        }
+        _pending.Clear();
+        _pendingSet.Clear();
+    }
 
     /// <summary>The GPU texture, or one with id 0 when it cannot be loaded (warned once).</summary>
     public unsafe Texture2D Get(Texture texture)
@@ -32,6 +75,11 @@ internal sealed class TextureCache : IDisposable
         {
             gpu = Raylib.LoadTexture(path);
         }
+        return Keep(texture, gpu);
+    }
+
+    private Texture2D Keep(Texture texture, Texture2D gpu)
+    {
         if (gpu.Id == 0) Log.Warning($"Texture '{texture.FilePath ?? texture.Name}' could not be loaded; it is not drawn.");
         else Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         _loaded[texture] = gpu;

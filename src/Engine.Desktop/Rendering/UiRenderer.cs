@@ -17,11 +17,18 @@ internal sealed class UiRenderer
         _fonts = fonts;
     }
 
-    public void Draw(int screenWidth, int screenHeight)
+    /// <summary>Lays the canvases out, takes their graphics in draw order and notes the textures they draw.</summary>
+    public void Collect(int screenWidth, int screenHeight)
     {
         _screenHeight = screenHeight;
         UiTree.Layout(screenWidth, screenHeight);
         UiTree.Collect(_graphics);
+        foreach (var graphic in _graphics)
+            if (graphic is Image image) _textures.Want(image.Sprite?.Texture);
+    }
+
+    public void Draw()
+    {
         foreach (var graphic in _graphics)
         {
             switch (graphic)

@@ -21,10 +21,24 @@ internal sealed class WorldRenderer
         _outline = outline;
     }
 
-    public void Draw(RenderView view)
+    /// <summary>Takes this frame's displays, back to front, and notes the textures they draw.</summary>
+    public void Collect(RenderView view)
     {
         _view = view;
         WorldRenderList.Collect(_displays);
+        foreach (var display in _displays)
+        {
+            switch (display)
+            {
+                case SpriteDisplay sprite: _textures.Want(sprite.Sprite?.Texture); break;
+                case TextureDisplay tiled: _textures.Want(tiled.Texture); break;
+                case ParticleEffect particles: _textures.Want(particles.Sprite?.Texture); break;
+            }
+        }
+    }
+
+    public void Draw()
+    {
         foreach (var display in _displays)
         {
             switch (display)
