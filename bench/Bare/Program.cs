@@ -8,7 +8,7 @@ namespace KittenNap.Bench.Bare;
 /// The bare reference for the window budgets: a raylib window the size of the game's (540 x 960, the same
 /// window flags) that draws the busiest level's frame from level41.frame, capped at 60 frames a second, and
 /// prints the same report as the game measured with KITTENNAP_BENCH_FRAMES.
-/// Usage: BareFrame [--frames N] [--clear-only] [--font FILE] [--extra-text N] [--recipe FILE] [--content DIR]
+/// Usage: BareFrame [--frames N] [--clear-only] [--font FILE] [--extra-text N] [--recipe FILE] [--content DIR] [--screenshot FILE]
 /// </summary>
 public static class Program
 {
@@ -20,6 +20,7 @@ public static class Program
         var clearOnly = false;
         var extraText = 0;
         string? font = null;
+        string? screenshot = null;
         var recipeFile = Path.Combine(AppContext.BaseDirectory, "level41.frame");
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         for (var i = 0; i < args.Length; i++)
@@ -33,6 +34,7 @@ public static class Program
                 case "--extra-text": extraText = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                 case "--recipe": recipeFile = Value(); break;
                 case "--content": content = Value(); break;
+                case "--screenshot": screenshot = Value(); break;
                 default:
                     Console.Error.WriteLine($"Unknown option '{args[i]}'.");
                     return 2;
@@ -65,6 +67,8 @@ public static class Program
             Raylib.BeginDrawing();
             Raylib.ClearBackground(clear);
             recipe?.Draw(text);
+            // The last frame as a PNG, to hold beside the game's own screenshot of the level.
+            if (screenshot is not null && meter.IsLastFrame) SaveScreenshot(screenshot);
             Raylib.EndDrawing();
             if (meter.EndFrame(TargetFps)) break;
         }
@@ -73,5 +77,13 @@ public static class Program
         if (ownFont) Raylib.UnloadFont(text);
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 }

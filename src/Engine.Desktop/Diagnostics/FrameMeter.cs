@@ -43,6 +43,9 @@ public sealed class FrameMeter
 
     public int Frames { get; }
 
+    /// <summary>True while the last measured frame is being made.</summary>
+    public bool IsLastFrame => _count == Frames - 1;
+
     /// <summary>A meter when <see cref="EnvironmentVariable"/> holds a positive number of frames, else null.</summary>
     public static FrameMeter? FromEnvironment()
     {

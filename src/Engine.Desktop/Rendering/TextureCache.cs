@@ -4,11 +4,14 @@ namespace KittenNap.Engine.Desktop;
 
 /// <summary>
 /// Uploads each texture to the GPU the first time it is drawn and keeps it until the window closes. The PNG
-/// files a frame is about to draw for the first time (a new scene's) are decoded together on worker threads,
-/// as decoding is plain CPU work; the upload stays on the thread that owns the GL context.
+/// files a frame is about to draw for the first time (a new scene's) are decoded a few at a time on worker
+/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    // Files decoded at once: more saves little time (the upload is serial) and holds more decoded pixels at the peak.
+    private const int DecodeBatch = 4;
+
     private readonly Dictionary<Texture, Texture2D> _loaded = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Texture> _repeating = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _pending = new();
@@ -21,18 +24,31 @@ internal sealed class TextureCache : IDisposable
         _pending.Add(texture);
     }
 
-    /// <summary>Loads the files noted since the last call: decoded in parallel, uploaded here.</summary>
+    /// <summary>Loads the files noted since the last call: decoded a few at a time in parallel, uploaded here.</summary>
     public void LoadPending()
     {
         if (_pending.Count == 0) return;
-        if (_pending.Count > 1)
+        if (_pending.Count == 1) Get(_pending[0]);
+        else LoadInBatches();
+        _pending.Clear();
+        _pendingSet.Clear();
+    }
+
+    // Its own method: the closure below must not be allocated on the frames that load nothing.
+    private void LoadInBatches()
+    {
+        var batch = Math.Clamp(Environment.ProcessorCount, 1, DecodeBatch);
+        var images = new Raylib_cs.Image[batch];
+        for (var start = 0; start < _pending.Count; start += batch)
         {
-            var images = new Raylib_cs.Image[_pending.Count];
-            Parallel.For(0, _pending.Count, i =>
+            var first = start;
+            var count = Math.Min(batch, _pending.Count - first);
+            Parallel.For(0, count, i =>
             {
-                if (File.Exists(_pending[i].FilePath)) images[i] = Raylib.LoadImage(_pending[i].FilePath!);
+                var path = _pending[first + i].FilePath!;
+                images[i] = File.Exists(path) ? Raylib.LoadImage(path) : default;
             });
-            for (var i = 0; i < images.Length; i++)
+            for (var i = 0; i < count; i++)
             {
                 var gpu = default(Texture2D);
                 if (images[i].Width > 0)
@@ -40,15 +56,9 @@ internal sealed class TextureCache : IDisposable
                     gpu = Raylib.LoadTextureFromImage(images[i]);
                     Raylib.UnloadImage(images[i]);
                 }
-                Keep(_pending[i], gpu);
+                Keep(_pending[first + i], gpu);
             }
         }
-        else
-        {
-            Get(_pending[0]);
-        }
-        _pending.Clear();
-        _pendingSet.Clear();
     }
 
     /// <summary>The GPU texture, or one with id 0 when it cannot be loaded (warned once).</summary>

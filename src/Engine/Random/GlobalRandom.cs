@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Security.Cryptography;
 
 namespace KittenNap.Engine;
 
@@ -39,7 +38,9 @@ public static class GlobalRandom
         Span<byte> bytes = stackalloc byte[16];
         do
         {
-            RandomNumberGenerator.Fill(bytes);
+            // The shared generator is seeded by the operating system; a game's draws need no cryptographic
+            // source, and that one would load the crypto library (megabytes, milliseconds) at start-up.
+            Random.Shared.NextBytes(bytes);
             _x = BitConverter.ToUInt32(bytes[..4]);
             _y = BitConverter.ToUInt32(bytes[4..8]);
             _z = BitConverter.ToUInt32(bytes[8..12]);
