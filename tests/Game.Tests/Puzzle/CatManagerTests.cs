@@ -26,7 +26,7 @@ public class CatManagerTests
     [Fact]
     public void A_kitten_of_a_colour_without_a_visual_shows_the_first_visual()
     {
-        using var f = new PuzzleFixture { CatsMissing = tabby }.Load([new BoxSpec(orange, 1, tabby)]);
+        using var f = new PuzzleFixture { CatsMissing = tabby }.Load([new BoxPlan(orange, 1, tabby)]);
         Assert.Contains("CatVisual not found! TouchableColor: tabby", f.Host.Capture.Warnings);
         Assert.Equal("none.idle", Shows(f.Kitten(0, 0).bodySp));
     }

@@ -11,7 +11,7 @@ namespace KittenNap.Game.Tests.Puzzle;
 /// </summary>
 public class InputAcrossLevelsTests
 {
-    private static readonly BoxSpec[] Board = [new(orange, 1, papyon, null), new(papyon, 1, orange, null)];
+    private static readonly BoxPlan[] Board = [new(orange, 1, papyon, null), new(papyon, 1, orange, null)];
 
     [Fact]
     public void Input_stops_exactly_while_the_current_level_input_object_is_inactive_across_two_level_loads()
@@ -68,7 +68,7 @@ public class InputAcrossLevelsTests
     public void Every_bus_is_back_to_its_starting_listener_count_after_the_board_is_unloaded()
     {
         using var f = new PuzzleFixture { WithExtraBed = true, WithTutorial = true }.Load(
-            [new BoxSpec(orange, 2, papyon, orange), new BoxSpec(papyon, 1, orange, null), new BoxSpec(none, 0, null, black)]);
+            [new BoxPlan(orange, 2, papyon, orange), new BoxPlan(papyon, 1, orange, null), new BoxPlan(none, 0, null, black)]);
         f.Tap(f.Kitten(0, 0));
         f.Tap(f.Bed(1, 1));
         f.Seconds(1.5);

@@ -13,7 +13,7 @@ public class KittenTests
     [Fact]
     public void A_kitten_starting_in_a_bed_of_its_colour_is_asleep_from_its_first_frame_and_counts_at_once()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, orange, papyon));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, orange, papyon));
         var sleeper = f.Kitten(0, 0);
         var seated = f.Kitten(0, 1);
 
@@ -42,7 +42,7 @@ public class KittenTests
     [Fact]
     public void A_home_move_waits_then_flies_and_announces_only_on_landing()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, papyon, null), new BoxSpec(papyon, 1, orange, null));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, papyon, null), new BoxPlan(papyon, 1, orange, null));
         var kitty = f.Kitten(0, 0);
         var home = f.Bed(1, 1);
         var start = kitty.Transform.Position;
@@ -84,7 +84,7 @@ public class KittenTests
     [Fact]
     public void A_kitten_tapped_while_flying_home_purrs()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, papyon, null), new BoxSpec(papyon, 1, orange, null));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, papyon, null), new BoxPlan(papyon, 1, orange, null));
         var kitty = f.Kitten(0, 0);
         f.Tap(kitty);
         f.Tap(f.Bed(1, 1));
@@ -101,7 +101,7 @@ public class KittenTests
     [Fact]
     public void Kittens_cry_while_stuck_even_with_the_face_hidden_and_stop_when_unstuck()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, orange, papyon));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, orange, papyon));
         var sleeper = f.Kitten(0, 0);
         var seated = f.Kitten(0, 1);
 
@@ -118,8 +118,8 @@ public class KittenTests
     public void Kittens_do_not_watch_while_asleep_selected_or_still_marked_selected_after_a_neutral_move()
     {
         using var f = PuzzleFixture.Start(
-            new BoxSpec(orange, 2, orange, papyon, null),
-            new BoxSpec(none, 0, black, null));
+            new BoxPlan(orange, 2, orange, papyon, null),
+            new BoxPlan(none, 0, black, null));
         var sleeper = f.Kitten(0, 0);
         var mover = f.Kitten(0, 1);
         var watcher = f.Kitten(1, 0);

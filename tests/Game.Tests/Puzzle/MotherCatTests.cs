@@ -18,7 +18,7 @@ public class MotherCatTests
     [Fact]
     public void Each_arrival_shows_love_with_hearts_and_the_face_returns_one_second_after_the_last()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 3, papyon), new BoxSpec(papyon, 1, orange));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 3, papyon), new BoxPlan(papyon, 1, orange));
         var mother = f.Mother(0);
         Assert.Equal("mother.orange.body", Shows(mother.bodySp));
         Assert.Equal("mother.orange.face", Shows(mother.faceSp));
@@ -41,7 +41,7 @@ public class MotherCatTests
     [Fact]
     public void The_last_arrival_punches_her_bed_at_once_and_she_falls_asleep_for_good_half_a_second_later()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 2, papyon, null), new BoxSpec(papyon, 1, orange));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 2, papyon, null), new BoxPlan(papyon, 1, orange));
         var mother = f.Mother(0);
         Arrive(orange);
         f.Seconds(0.2);
@@ -65,7 +65,7 @@ public class MotherCatTests
     [Fact]
     public void A_mother_whose_kittens_all_start_home_is_asleep_half_a_second_after_the_start()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(british, 2, british, british));
+        using var f = PuzzleFixture.Start(new BoxPlan(british, 2, british, british));
         Assert.Equal(0, f.Mother(0).missingChildCount);
         Assert.Equal("mother.british.love", Shows(f.Mother(0).faceSp));
         f.Seconds(0.4);
@@ -78,9 +78,9 @@ public class MotherCatTests
     public void A_refusal_angers_every_mother_of_its_colour_and_each_face_returns_one_second_after_the_last_refusal()
     {
         using var f = PuzzleFixture.Start(
-            new BoxSpec(british, 3, british, orange),
-            new BoxSpec(british, 3, orange, null),
-            new BoxSpec(orange, 2, british, british));
+            new BoxPlan(british, 3, british, orange),
+            new BoxPlan(british, 3, orange, null),
+            new BoxPlan(orange, 2, british, british));
         var waiting = f.Mother(0);
         var other = f.Mother(1);
         var bystander = f.Mother(2);
@@ -111,7 +111,7 @@ public class MotherCatTests
     [Fact]
     public void The_two_counters_are_independent_and_the_later_return_decides_the_face()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 3, papyon), new BoxSpec(papyon, 1, orange));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 3, papyon), new BoxPlan(papyon, 1, orange));
         var mother = f.Mother(0);
         Arrive(orange);
         f.Seconds(0.5);
@@ -130,7 +130,7 @@ public class MotherCatTests
     [Fact]
     public void She_watches_the_moving_kitten_while_some_of_hers_are_missing_and_stops_on_dont_look()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, papyon), new BoxSpec(papyon, 1, orange));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, papyon), new BoxPlan(papyon, 1, orange));
         var mother = f.Mother(0);
         f.Tap(f.Kitten(0, 0));
         Assert.True(mother.eyeTrack!.shouldLook);

@@ -46,12 +46,12 @@ internal sealed class PuzzleFixture : IDisposable
         Host = new HeadlessHost(options);
     }
 
-    public static PuzzleFixture Start(params BoxSpec[] boxes) => new PuzzleFixture().Load(boxes);
+    public static PuzzleFixture Start(params BoxPlan[] boxes) => new PuzzleFixture().Load(boxes);
 
-    public static PuzzleFixture StartWithExtraBed(params BoxSpec[] boxes) => new PuzzleFixture { WithExtraBed = true }.Load(boxes);
+    public static PuzzleFixture StartWithExtraBed(params BoxPlan[] boxes) => new PuzzleFixture { WithExtraBed = true }.Load(boxes);
 
     /// <summary>Boots the framework, builds the board and runs its first frame.</summary>
-    public PuzzleFixture Load(BoxSpec[] boxes, string path = ScenePath)
+    public PuzzleFixture Load(BoxPlan[] boxes, string path = ScenePath)
     {
         FixtureFeedback.Boot();
         Events = new EventJournal();
@@ -63,7 +63,7 @@ internal sealed class PuzzleFixture : IDisposable
     }
 
     /// <summary>Loads the board again as a new level (single mode), with fresh parts, and runs its first frame.</summary>
-    public void LoadAgain(BoxSpec[] boxes, string path)
+    public void LoadAgain(BoxPlan[] boxes, string path)
     {
         SceneManager.Register(path, _ => Build(boxes));
         SceneManager.LoadScene(path);
@@ -99,7 +99,7 @@ internal sealed class PuzzleFixture : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private void Build(BoxSpec[] boxes)
+    private void Build(BoxPlan[] boxes)
     {
         Boxes.Clear();
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -118,26 +118,26 @@ internal sealed class PuzzleFixture : IDisposable
         Checker = new SceneObject("Checker").AddComponent<MoveAvailabilityChecker>();
     }
 
-    private BoxParts BuildBox(BoxSpec spec, Vector3 at, int index)
+    private BoxParts BuildBox(BoxPlan plan, Vector3 at, int index)
     {
         var parts = new BoxParts();
         var box = new SceneObject($"Box{index}");
         box.Transform.Position = at;
-        for (var i = 0; i < spec.Slots.Length; i++)
+        for (var i = 0; i < plan.Slots.Length; i++)
         {
-            var slotAt = new Vector3((i - (spec.Slots.Length - 1) / 2f) * SlotSpacing, -0.8f, 0);
+            var slotAt = new Vector3((i - (plan.Slots.Length - 1) / 2f) * SlotSpacing, -0.8f, 0);
             var slot = new SceneObject($"Slot{i}", box.Transform);
             slot.Transform.LocalPosition = slotAt;
-            var bed = BuildBed(slot.Transform, spec.Color, $"Box{index}Bed{i}");
+            var bed = BuildBed(slot.Transform, plan.Color, $"Box{index}Bed{i}");
             parts.Beds.Add(bed);
-            parts.Kitties.Add(spec.Slots[i] is { } colour ? BuildKitten(slot.Transform, bed, colour, $"Box{index}Kitty{i}") : null);
+            parts.Kitties.Add(plan.Slots[i] is { } colour ? BuildKitten(slot.Transform, bed, colour, $"Box{index}Kitty{i}") : null);
         }
-        if (spec.Color != TouchableColor.none)
+        if (plan.Color != TouchableColor.none)
         {
             var holder = new SceneObject("MotherHolder", box.Transform);
             holder.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
             parts.MotherHolder = holder;
-            parts.Mother = BuildMother(holder.Transform, spec, parts.Beds.Count > 0 ? parts.Beds[0] : null);
+            parts.Mother = BuildMother(holder.Transform, plan, parts.Beds.Count > 0 ? parts.Beds[0] : null);
         }
         return parts;
     }
@@ -175,12 +175,12 @@ internal sealed class PuzzleFixture : IDisposable
         return kitty;
     }
 
-    private MotherCat BuildMother(Transform holder, BoxSpec spec, Bed? ownBed)
+    private MotherCat BuildMother(Transform holder, BoxPlan plan, Bed? ownBed)
     {
         var obj = new SceneObject("Mother", holder);
         var mother = obj.AddComponent<MotherCat>();
-        mother.catType = spec.Color;
-        mother.missingChildCount = spec.Missing;
+        mother.catType = plan.Color;
+        mother.missingChildCount = plan.Missing;
         mother.catManager = Cats;
         mother.bed = ownBed;
         mother.bodySp = new SceneObject("Body", obj.Transform).AddComponent<SpriteDisplay>();

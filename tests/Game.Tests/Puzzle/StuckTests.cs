@@ -12,7 +12,7 @@ namespace KittenNap.Game.Tests.Puzzle;
 public class StuckTests
 {
     // The orange kitten's home move leaves a black and a papyon kitten with only a tabby bed free.
-    private static readonly BoxSpec[] DeadEnd =
+    private static readonly BoxPlan[] DeadEnd =
     [
         new(orange, 1, black, null),
         new(tabby, 0, orange, papyon),
@@ -118,7 +118,7 @@ public class StuckTests
     [Fact]
     public void A_level_with_a_free_neutral_bed_never_checks_or_declares_stuck()
     {
-        using var f = PuzzleFixture.Start([.. DeadEnd, new BoxSpec(none, 0, new TouchableColor?[] { null })]);
+        using var f = PuzzleFixture.Start([.. DeadEnd, new BoxPlan(none, 0, new TouchableColor?[] { null })]);
         Assert.True(f.Checker.isNotImpossiable);
         Assert.Empty(f.Checker.availableKitties);
         Assert.Empty(f.Checker.availableBeds);
@@ -136,7 +136,7 @@ public class StuckTests
     [Fact]
     public void Kittens_are_counted_at_the_moment_of_the_event_and_the_last_one_is_never_declared_stuck()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, papyon, null), new BoxSpec(papyon, 1, orange, null));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, papyon, null), new BoxPlan(papyon, 1, orange, null));
         f.Tap(f.Kitten(1, 0));
         f.Tap(f.Bed(0, 1));
         f.Seconds(1);
@@ -153,7 +153,7 @@ public class StuckTests
     [Fact]
     public void A_declaration_whose_walk_left_a_single_kitten_is_dropped_when_it_comes_due()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, black, null), new BoxSpec(tabby, 0, orange, null));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, black, null), new BoxPlan(tabby, 0, orange, null));
         f.Tap(f.Kitten(1, 0));
         f.Tap(f.Bed(0, 1));
         f.Seconds(1);

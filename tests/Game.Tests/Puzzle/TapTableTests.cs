@@ -12,7 +12,7 @@ public class TapTableTests
 {
     // Box 0 (orange): a papyon kitten and a free orange bed. Box 1 (papyon): an orange kitten and a free papyon bed.
     // Box 2 (neutral): a free neutral bed and a black kitten.
-    private static readonly BoxSpec[] Board =
+    private static readonly BoxPlan[] Board =
     [
         new(orange, 1, papyon, null),
         new(papyon, 1, orange, null),
@@ -233,7 +233,7 @@ public class TapTableTests
     [Fact]
     public void Tapping_a_sleeping_kitten_purrs_and_leaves_the_selection_alone()
     {
-        using var f = PuzzleFixture.Start(new BoxSpec(orange, 1, orange, papyon));
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, orange, papyon));
         var sleeper = f.Kitten(0, 0);
         var selected = f.Kitten(0, 1);
         f.Tap(selected);
