@@ -38,10 +38,15 @@ internal sealed class BoardGenerator(Random random)
         return result;
     }
 
-    /// <summary>The level code of a board: one box cell per grid line, kittens by colour number, 0 for an empty bed.</summary>
+    /// <summary>
+    /// The level code of a board in the grid form: one line per box, each holding the box cell ("1,colour,kittens|",
+    /// kittens by colour number, 0 for an empty bed) followed by '&amp;', each line closed by '/'.
+    /// </summary>
     public static string Code(string name, IReadOnlyList<BoardBox> boxes, int moves)
     {
-        var lines = boxes.Select(b => $"1,{(int)b.Color},{string.Concat(b.Kittens.Select(k => $"{(int)(k ?? TouchableColor.none)}."))}|");
-        return $"{name}#{string.Join("/", lines)}#0#0#-1#{moves}#0";
+        var cells = new string[boxes.Count, 1];
+        for (var i = 0; i < boxes.Count; i++)
+            cells[i, 0] = $"1,{(int)boxes[i].Color},{string.Concat(boxes[i].Kittens.Select(k => $"{(int)(k ?? TouchableColor.none)}."))}|";
+        return LevelCodeWriter.Encode(name, new LevelGrid(cells), groundColorId: 0, timeCount: -1, moves, LevelType.normal).Code!;
     }
 }

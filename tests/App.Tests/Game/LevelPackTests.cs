@@ -1,4 +1,5 @@
 using KittenNap.App.Levels;
+using Mavrin.Game;
 using Mavrin.Game.Rules;
 
 namespace KittenNap.App.Tests.Game;
@@ -56,6 +57,31 @@ public sealed class LevelPackTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_code_is_in_the_grid_form_the_editor_reads()
+    {
+        var content = GameBoot.RepositoryContent;
+        var codes = new LevelDatabaseFile(content).Read()
+            .Select(e => (Where: e.Name, Code: LevelFileReader.StoredCode(LevelScenes.FileOf(content, e.Name))))
+            .Concat(File.ReadAllLines(Path.Combine(LevelScenes.FolderIn(content), "pack.txt"))
+                .Where(line => line.Length > 0)
+                .Select((line, i) => (Where: $"pack.txt line {i + 1}", Code: (string?)line[(line.IndexOf(' ') + 1)..])));
+
+        foreach (var (where, code) in codes)
+        {
+            Assert.True(LevelCode.TryRead(code, LevelCodeNumbers.Editor, out var level, out _), $"{where}: '{code}'");
+            var grid = level!.ReadGrid();
+            // Written again from the grid the editor reads, the code is unchanged: no cell hides behind a missing terminator.
+            var again = LevelCodeWriter.Encode(level.Name, grid, level.GroundColorId, level.TimeCount, level.MoveCount, level.LevelType);
+            Assert.True(grid.IsComplete && grid.ColumnCount > 0 && again.Code == code, $"{where} is not in the grid form: '{code}'");
+            Assert.True(LevelBoxes.TryRead(code, out var boxes, out _));
+            Assert.Equal(grid.LineCount * grid.ColumnCount, boxes!.Boxes.Count + CountEmptyCells(grid));
+        }
+    }
+
+    private static int CountEmptyCells(LevelGrid grid) =>
+        Enumerable.Range(0, grid.LineCount).Sum(i => Enumerable.Range(0, grid.ColumnCount).Count(j => grid[i, j].Length == 0));
+
+    [Fact]
     public void The_check_command_reports_every_level_and_succeeds()
     {
         var (code, output, errors) = Run("check", "--content", GameBoot.RepositoryContent);
@@ -72,7 +98,7 @@ public sealed class LevelPackTests : IDisposable
     public void Adding_a_good_code_writes_level_42_and_lists_it_in_the_database()
     {
         CopyContent();
-        const string code = "Level 42#1,2,0.3.2.|/1,3,2.3.0.|#0#0#-1#6#0";
+        const string code = "Level 42#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
 
         var (exit, output, errors) = Run("add", code, "--type", "Bonus", "--content", _copy);
 
