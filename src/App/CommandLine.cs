@@ -9,12 +9,16 @@ internal sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 1;
     public string? DataDirectory { get; init; }
+
+    /// <summary>The window's size in pixels, when asked for; else the remembered or default size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public bool ShowHelp { get; init; }
 }
 
 /// <summary>
 /// Parses the app's options: <c>--scene NAME</c>, <c>--screenshot FILE</c> with <c>--after SECONDS</c>,
-/// <c>--data-dir DIR</c> and <c>--help</c>. Unknown options and missing or bad values are errors.
+/// <c>--data-dir DIR</c>, <c>--size WIDTHxHEIGHT</c> and <c>--help</c>. Unknown options and missing or bad values are errors.
 /// </summary>
 internal static class CommandLine
 {
@@ -24,6 +28,7 @@ internal static class CommandLine
           --screenshot FILE     write a PNG of the window to FILE, then exit
           --after SECONDS       game time to run before the screenshot (default 1)
           --data-dir DIR        keep preferences and logs in DIR
+          --size WxH            open the window W x H pixels large (for example 1280x720)
           --help                show this text
         """;
 
@@ -45,6 +50,7 @@ internal static class CommandLine
                 case "--screenshot":
                 case "--after":
                 case "--data-dir":
+                case "--size":
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";
@@ -67,6 +73,14 @@ internal static class CommandLine
                 case "--data-dir":
                     options = options with { DataDirectory = value };
                     break;
+                case "--size":
+                    if (!TryParseSize(value, out var size))
+                    {
+                        error = $"'--size' needs a window size such as 1280x720 (at least {MinimumSide} pixels a side), not '{value}'.";
+                        return false;
+                    }
+                    options = options with { WindowSize = size };
+                    break;
                 case "--after":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
                     {
@@ -83,6 +97,21 @@ internal static class CommandLine
             error = "'--after' only makes sense with '--screenshot FILE'.";
             return false;
         }
+        return true;
+    }
+
+    public const int MinimumSide = 200;
+    public const int MaximumSide = 16384;
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)) return false;
+        if (width is < MinimumSide or > MaximumSide || height is < MinimumSide or > MaximumSide) return false;
+        size = (width, height);
         return true;
     }
 }

@@ -36,6 +36,8 @@ public static class Program
         {
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+            Width = options.WindowSize?.Width ?? DesktopHostOptions.DefaultWidth,
+            Height = options.WindowSize?.Height ?? DesktopHostOptions.DefaultHeight,
         });
         if (options.DataDirectory is not null) DataFolder.Override(options.DataDirectory);
         Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });

@@ -3,8 +3,11 @@ namespace KittenNap.Engine.Desktop;
 public sealed record DesktopHostOptions
 {
     public string Title { get; init; } = "Kitten Nap";
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
     public int MinimumWidth { get; init; } = 270;
     public int MinimumHeight { get; init; } = 480;
 

@@ -7,8 +7,8 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        Assert.True(CommandLine.TryParse(["--scene", "Showcase", "--screenshot", "out/shot.png", "--after", "2.5", "--data-dir", "/tmp/kn"], out var options, out var error), error);
-        Assert.Equal(new CommandLineOptions { Scene = "Showcase", ScreenshotPath = "out/shot.png", ScreenshotAfterSeconds = 2.5, DataDirectory = "/tmp/kn" }, options);
+        Assert.True(CommandLine.TryParse(["--scene", "Showcase", "--screenshot", "out/shot.png", "--after", "2.5", "--data-dir", "/tmp/kn", "--size", "1280x720"], out var options, out var error), error);
+        Assert.Equal(new CommandLineOptions { Scene = "Showcase", ScreenshotPath = "out/shot.png", ScreenshotAfterSeconds = 2.5, DataDirectory = "/tmp/kn", WindowSize = (1280, 720) }, options);
         Assert.True(CommandLine.TryParse([], out options, out _));
         Assert.Equal(new CommandLineOptions(), options);
     }
@@ -20,6 +20,9 @@ public class CommandLineTests
     [InlineData("'--after' needs a number of seconds (0 or more), not 'soon'.", "--screenshot", "a.png", "--after", "soon")]
     [InlineData("'--after' needs a number of seconds (0 or more), not '-1'.", "--screenshot", "a.png", "--after", "-1")]
     [InlineData("'--after' only makes sense with '--screenshot FILE'.", "--after", "1")]
+    [InlineData("'--size' needs a window size such as 1280x720 (at least 200 pixels a side), not '1280'.", "--size", "1280")]
+    [InlineData("'--size' needs a window size such as 1280x720 (at least 200 pixels a side), not '100x100'.", "--size", "100x100")]
+    [InlineData("'--size' needs a window size such as 1280x720 (at least 200 pixels a side), not '-5x300'.", "--size", "-5x300")]
     public void Bad_command_lines_are_refused_with_a_reason(string expected, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

@@ -4,18 +4,22 @@ using Mavrin.Game;
 
 namespace KittenNap.App.Levels;
 
-/// <summary>The extra-bed offer in the bottom corner and the neutral bed it reveals on the floor.</summary>
+/// <summary>
+/// The extra-bed offer and the neutral bed it reveals. Both are built at the origin; the level screen's framing
+/// puts the button in the window's bottom corner at the interface's size and the bed beside it at the board's.
+/// </summary>
 internal static class ExtraBed
 {
-    public static ExtraBedManager Build(float size, float zoom)
+    /// <summary>World units across the button at scale 1 (its collider; the offer picture fills it).</summary>
+    public const float ButtonWorldSize = 2.2f;
+
+    public static ExtraBedManager Build()
     {
-        var halfWidth = size * 9f / 16f;
         var buttonObj = new SceneObject("ExtraBedButton");
-        buttonObj.Transform.Position = new Vector3(halfWidth - 1.45f * zoom, -size + 1.55f * zoom, -0.5f);
-        buttonObj.Transform.LocalScale = new Vector3(zoom, zoom, 1);
+        buttonObj.Transform.Position = new Vector3(0, 0, -0.5f);
         var button = buttonObj.AddComponent<ExtraBedManager>();
         var collider = buttonObj.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(2.2f, 2.2f, 0.2f);
+        collider.Size = new Vector3(ButtonWorldSize, ButtonWorldSize, 0.2f);
         button.col = collider;
         button.adPlaceHolder = Art.Display(buttonObj.Transform, "Offer", "ui/extra_bed_offer", Vector3.Zero, 0.85f, 40, "UI").SceneObject;
         var ring = Art.Display(buttonObj.Transform, "Highlight", "fx/ring", Vector3.Zero, 1.05f, 39, "UI");
@@ -27,9 +31,8 @@ internal static class ExtraBed
         sparkles.SceneObject.SetActive(false);
         button.Particle = sparkles.SceneObject;
 
-        // The revealed bed is neutral and free, on the floor below the boxes, where any kitten can fly.
-        var bedObj = NeutralBed.Build("ExtraBed", null, new Vector3(-0.8f * zoom, -size + 1.7f * zoom, 0), zoom);
-        button.ExtraBed = bedObj;
+        // The revealed bed is neutral and free, at the board's scale, where any kitten can fly.
+        button.ExtraBed = NeutralBed.Build("ExtraBed", null, Vector3.Zero, 1);
         return button;
     }
 }

@@ -6,27 +6,29 @@ namespace KittenNap.App.Levels;
 
 /// <summary>
 /// Builds a playable level: the level screen (camera, room, input, stuck check, extra bed, music, buttons and
-/// panels) around the cat boxes that the level's saved file holds. Nothing is decoded here.
+/// panels) around the cat boxes that the level's saved file holds, framed for the window. Nothing is decoded here.
 /// </summary>
 public static class LevelScreen
 {
     /// <summary>The parts of a built level screen that its tests and the tutorial reach for.</summary>
-    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem, KittenNap.App.Screens.LevelScreenUiParts Ui);
+    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem, KittenNap.App.Screens.LevelScreenUiParts Ui, BoardFraming Framing);
 
     public static Parts Build(string levelFileText, string source)
     {
         var roots = SceneFile.Instantiate(levelFileText, null, source);
         var decoder = roots.Select(r => r.GetComponent<KittyDecoder>()).FirstOrDefault(d => d is not null)
                       ?? throw new InvalidDataException($"{source} holds no level decoder.");
-        var boxCount = Math.Max(1, decoder.CatBoxCount);
-        var size = LevelFraming.OrthographicSize(boxCount);
-        var zoom = LevelFraming.Zoom(boxCount);
+        var tutorial = roots.Select(r => r.GetComponent<TutorialManager>()).FirstOrDefault(t => t is not null);
+        // A lesson's caption is sized like the rest of the screen's interface.
+        foreach (var canvas in roots.Select(r => r.GetComponent<Canvas>()).Where(c => c is not null)) canvas!.Fit = CanvasFit.Contain;
 
-        var camera = BuildCamera(size);
-        Room.Build(size);
+        var camera = BuildCamera();
+        var room = Room.Build();
         var input = BuildInput();
         new SceneObject("MoveChecker").AddComponent<MoveAvailabilityChecker>();
-        var extraBed = ExtraBed.Build(size, zoom);
+        var extraBed = ExtraBed.Build();
+        // The tutorial's own lesson gives its extra bed; the offer would only compete with the lesson.
+        if (tutorial is not null) extraBed.SceneObject.SetActive(false);
         Music.Build();
 
         var gameObj = new SceneObject("GameManager");
@@ -34,15 +36,35 @@ public static class LevelScreen
         game.decoder = decoder;
         game.InputSystem = input;
         var ui = LevelScreenUiBinding.Bind(game);
-        return new Parts(game, decoder, camera, extraBed, input, ui);
+        // The lesson starts stuck to teach the extra bed; a pulsing restart button would only compete with it.
+        if (tutorial is not null) game.restartBtnScaleFeedback = null;
+
+        var framing = new SceneObject("Board Framing").AddComponent<BoardFraming>();
+        framing.camera = camera;
+        framing.boxes = decoder.CatBoxes.ToArray();
+        framing.canvas = ui.Canvas;
+        framing.keepClear = [.. ui.TopBar, .. Captions(roots)];
+        framing.extraBedButton = extraBed;
+        framing.lesson = tutorial?.extraBedTutorial;
+        framing.warnings = ui.Warnings.spawnOffset;
+        framing.room = room;
+        framing.Apply();
+        return new Parts(game, decoder, camera, extraBed, input, ui, framing);
     }
 
-    private static Camera BuildCamera(float size)
+    /// <summary>A lesson's caption panel sits under the top bar; the board stays below it too.</summary>
+    private static IEnumerable<RectTransform> Captions(IEnumerable<SceneObject> roots) =>
+        roots.SelectMany(r => r.GetComponentsInChildren<TutorialCaption>(includeInactive: true))
+            .Select(c => c.label?.Transform.Parent?.SceneObject.GetComponent<RectTransform>())
+            .Where(r => r is not null)
+            .Cast<RectTransform>();
+
+    private static Camera BuildCamera()
     {
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         obj.Transform.Position = new Vector3(0, 0, -10);
         var camera = obj.AddComponent<Camera>();
-        camera.OrthographicSize = size;
+        camera.OrthographicSize = LevelFraming.BaseOrthographicSize;
         camera.Background = new Color(0.99f, 0.89f, 0.84f);
         return camera;
     }

@@ -21,11 +21,12 @@ internal static class TutorialLessons
         root.Transform.SetAsFirstSibling();
         var manager = root.AddComponent<TutorialManager>();
 
-        var first = Hint(root.Transform, "First Lesson", kitten.Transform.Position);
+        // The hints and targets ride on the boxes they point into, which the level screen lays out for the window.
+        var first = Hint(kitten.Transform.Root, "First Lesson", kitten.Transform.Position);
         Target(first.Transform, "Kitten Target", kitten.Transform.Position);
-        var second = Hint(root.Transform, "Second Lesson", bed.Transform.Position);
+        var second = Hint(bed.Transform.Root, "Second Lesson", bed.Transform.Position);
         second.SetActive(false);
-        var secondTarget = Target(root.Transform, "Bed Target", bed.Transform.Position);
+        var secondTarget = Target(bed.Transform.Root, "Bed Target", bed.Transform.Position);
         secondTarget.SetActive(false);
 
         manager.tutorialFirstPart = first;
@@ -47,9 +48,10 @@ internal static class TutorialLessons
     private static void AddCaption(SceneObject root, TutorialManager manager)
     {
         var canvas = Canvas.Create("Tutorial Caption", sortOrder: 5);
+        canvas.Fit = CanvasFit.Contain;
         var panel = UiBuilder.Panel(canvas.Transform, "Caption", new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(940, 120),
             new Color(1f, 0.98f, 0.95f, 0.92f), cornerRadius: 40);
-        var label = UiBuilder.FillLabel(panel.Transform, "", 46, UiBuilder.Ink, 24);
+        var label = UiBuilder.FillLabel(panel.Transform, "", 54, UiBuilder.Ink, 24);
         var caption = root.AddComponent<TutorialCaption>();
         caption.tutorial = manager;
         caption.label = label;
@@ -108,10 +110,7 @@ internal static class TutorialLessons
         var bedObj = NeutralBed.Build("Lesson Extra Bed", lesson.Transform, at, 1);
         lesson.ExtraBedObj = bedObj;
 
-        // The hint points at the empty place; it goes with the placeholder when the bed appears.
-        var hint = Hint(placeholder.Transform, "Extra Bed Hint", at);
-        hint.SetActive(false);
-        lesson.Tutorial = hint;
+        // No hand points at the empty place: the first screen asks one thing, and its tap reveals the bed there.
         var sparkles = Art.Burst(lesson.Transform, "Sparkles", "fx/sparkle", at, 16, 0.5f, Color.White);
         sparkles.PlayOnEnable = true;
         sparkles.SceneObject.SetActive(false);

@@ -18,14 +18,12 @@ public static class LevelScreenUi
     public const float CornerInset = 120;
     public const float HighlightScale = 1.55f;
 
-    /// <summary>Canvas units from the top edge that the top bar covers (buttons, label and the highlight ring); keep the board below it.</summary>
-    public const float TopBarHeight = CornerInset + CornerButtonSize * HighlightScale / 2 + 10;
-
     public static LevelScreenUiParts Build()
     {
         var canvas = Canvas.Create("Level UI", SortOrder);
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
-        canvas.Match = 0.5f;
+        // Sized against the window's short side: a wide window keeps a slim top bar and room for the board.
+        canvas.Fit = CanvasFit.Contain;
         var root = canvas.Transform;
 
         var restart = SpriteButton(root, "Restart Button", "ui/button_restart", TopLeft, new Vector2(CornerInset, -CornerInset), CornerButtonSize);
@@ -63,6 +61,7 @@ public static class LevelScreenUi
             MusicButton = settings.Music,
             MusicControl = settings.MusicControl,
             Warnings = warnings,
+            TopBar = [highlight.SceneObject.GetComponent<RectTransform>()!, settingsButton.SceneObject.GetComponent<RectTransform>()!, plate.SceneObject.GetComponent<RectTransform>()!],
         };
     }
 

@@ -40,4 +40,10 @@ public sealed record LevelScreenUiParts
     public required Button MusicControl { get; init; }
 
     public required WarningTextManager Warnings { get; init; }
+
+    /// <summary>
+    /// What the top bar shows (the restart button's ring, the settings button, the level plate): the board is laid
+    /// out below the lowest of them. Another element of the top bar joins this list.
+    /// </summary>
+    public required RectTransform[] TopBar { get; init; }
 }

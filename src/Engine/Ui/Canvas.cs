@@ -4,8 +4,10 @@ namespace KittenNap.Engine;
 
 /// <summary>
 /// The root of a screen-space user interface, laid out on a reference resolution (1080 x 1920) and
-/// scaled to the window: <see cref="Match"/> 0 fits the width, 1 the height, values between blend the
-/// two. Canvases draw over the world, in <see cref="SortOrder"/>, and their elements in hierarchy order
+/// scaled to the window: with <see cref="CanvasFit.Blend"/>, <see cref="Match"/> 0 fits the width, 1 the
+/// height, values between blend the two; with <see cref="CanvasFit.Contain"/> the whole reference rectangle
+/// fits inside the window, so the interface keeps its size against the window's short side and never runs off
+/// it. Canvases draw over the world, in <see cref="SortOrder"/>, and their elements in hierarchy order
 /// (later siblings on top). The canvas object should be a root object of its scene.
 /// </summary>
 public sealed class Canvas : Component
@@ -14,6 +16,7 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceResolution = DefaultReferenceResolution;
     public float Match = 0.5f;
+    public CanvasFit Fit = CanvasFit.Blend;
     public int SortOrder;
 
     internal long Sequence { get; set; }
@@ -46,6 +49,14 @@ public sealed class Canvas : Component
         return canvas;
     }
 
+    /// <summary>Screen pixels per canvas unit of a canvas fitted the given way to a screen of the given pixels.</summary>
+    public static float ScaleFor(Vector2 reference, CanvasFit fit, float match, int screenWidth, int screenHeight)
+    {
+        if (fit != CanvasFit.Contain) return ScaleFor(reference, match, screenWidth, screenHeight);
+        if (screenWidth <= 0 || screenHeight <= 0 || reference.X <= 0 || reference.Y <= 0) return 1f;
+        return MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
+    }
+
     public static float ScaleFor(Vector2 reference, float match, int screenWidth, int screenHeight)
     {
         if (screenWidth <= 0 || screenHeight <= 0 || reference.X <= 0 || reference.Y <= 0) return 1f;
@@ -57,7 +68,7 @@ public sealed class Canvas : Component
     /// <summary>Fits the root rectangle to a screen of the given pixels.</summary>
     public void Layout(int screenWidth, int screenHeight)
     {
-        var s = ScaleFor(ReferenceResolution, Match, screenWidth, screenHeight);
+        var s = ScaleFor(ReferenceResolution, Fit, Match, screenWidth, screenHeight);
         ScaleFactor = s;
         var rect = RectTransform;
         rect.SetAnchors(Vector2.Zero, Vector2.Zero);

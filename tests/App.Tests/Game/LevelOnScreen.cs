@@ -46,7 +46,7 @@ internal sealed class LevelOnScreen
             .SelectMany(box => box.kittenBeds.Where(bed => bed.SceneObject.ActiveInHierarchy))
             .ToList();
         Assert.Equal(board!.BedCount, beds.Count);
-        var extraBedButton = SceneObject.FindFirst<ExtraBedManager>()!;
+        var extraBedButton = SceneObject.FindFirst<ExtraBedManager>(includeInactive: true)!;
         return new LevelOnScreen(host, game, decoder, extraBedButton, board, beds);
     }
 

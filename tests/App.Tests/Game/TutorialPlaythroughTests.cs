@@ -25,11 +25,15 @@ public sealed class TutorialPlaythroughTests
         Assert.True(tutorial.tutorialFirstPart!.ActiveSelf);
         Assert.All(tutorial.cols, c => Assert.False(c.Enabled));
 
-        // The extra-bed lesson starts stuck, its hand on the empty place where the bed will appear.
+        // The extra-bed lesson starts stuck, yet the first screen asks one thing: the first lesson's hand is the only
+        // hand, no button pulses and the extra-bed offer stays away (the lesson gives its own bed).
         var lesson = tutorial.extraBedTutorial!;
-        Assert.True(lesson.Tutorial!.ActiveInHierarchy);
-        Assert.True(System.Numerics.Vector2.Distance(Flat(lesson.Tutorial.Transform.Position), Flat(lesson.TempBedObj!.Transform.Position)) < 0.5f);
-        Assert.True(level.Game.restartBtnScaleFeedback!.ActiveSelf);
+        Assert.True(lesson.TempBedObj!.ActiveInHierarchy);
+        Assert.Null(lesson.Tutorial);
+        Assert.Single(SceneObject.FindAll<SpriteDisplay>(), d => d.Sprite?.Name.Contains("pointer", StringComparison.Ordinal) == true);
+        Assert.Null(level.Game.restartBtnScaleFeedback);
+        Assert.False(SceneObject.FindFirst<LevelScreenButtons>()!.restartButton!.Transform.Find("Stuck Highlight")!.SceneObject.ActiveSelf);
+        Assert.False(level.ExtraBedButton.SceneObject.ActiveSelf);
 
         // The tutorial's first line: the orange kitten home first, then the black one into the bed it left.
         var solution = PuzzleSolver.Solve(level.Board).Solution;
@@ -44,8 +48,7 @@ public sealed class TutorialPlaythroughTests
         Assert.False(tutorial.tutorialSecondPart!.ActiveSelf);
         Assert.All(tutorial.cols, c => Assert.True(c.Enabled));
         Assert.True(lesson.ExtraBedObj!.ActiveSelf);
-        Assert.False(lesson.Tutorial.ActiveInHierarchy);
-        Assert.False(level.Game.restartBtnScaleFeedback.ActiveSelf);
+        Assert.False(lesson.TempBedObj.ActiveInHierarchy);
         Assert.Equal(1, level.Game.TotalKittyCount);
 
         level.Order(solution[1]);

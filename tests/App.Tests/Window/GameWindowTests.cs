@@ -53,11 +53,7 @@ public sealed class GameWindowTests : IDisposable
         AssertBoard(shot, boxes: 2, kittens: 3);
         var lesson = SceneObject.FindFirst<TutorialManager>()!;
         AssertDisplay(shot, lesson.tutorialFirstPart!.GetComponent<SpriteDisplay>()!, "the first lesson's hand", 0.7);
-        AssertDisplay(shot, lesson.extraBedTutorial!.Tutorial!.GetComponent<SpriteDisplay>()!, "the extra-bed lesson's hand", 0.7);
-        AssertScreenButtons(shot, "Level 1");
-        // The lesson starts stuck: the restart button's ring pulses around it.
-        var ring = SceneObject.FindFirst<GameManager>()!.restartBtnScaleFeedback!.GetComponent<Image>()!;
-        Assert.True(ring.IsActiveAndEnabled);
+        AssertScreenButtons(shot, "Level 1", extraBedOffer: false);
     }
 
     [SkippableFact]
@@ -155,7 +151,7 @@ public sealed class GameWindowTests : IDisposable
         shot.AssertSprite(ScreenLayout.Of(display), display.Sprite!, what, atLeast);
 
     /// <summary>The restart and settings buttons, the level label with its number, the extra-bed offer.</summary>
-    private static void AssertScreenButtons(Screenshot shot, string label)
+    private static void AssertScreenButtons(Screenshot shot, string label, bool extraBedOffer = true)
     {
         var buttons = SceneObject.FindFirst<LevelScreenButtons>()!;
         foreach (var button in new[] { buttons.restartButton!, buttons.settingsButton! })
@@ -166,6 +162,7 @@ public sealed class GameWindowTests : IDisposable
         var text = SceneObject.FindFirst<GameManager>()!.lvlTxt!;
         Assert.Equal(label, text.Text);
         AssertText(shot, text, "the level label");
+        if (!extraBedOffer) return;
         var offer = SceneObject.FindFirst<ExtraBedManager>()!.adPlaceHolder!.GetComponent<SpriteDisplay>()!;
         AssertDisplay(shot, offer, "the extra-bed offer", 0.6);
     }

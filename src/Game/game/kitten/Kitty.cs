@@ -70,6 +70,9 @@ public class Kitty : Component, ITouchable
 
     private Vector3Tween? _flight;
 
+    /// <summary>The bed a kitten ordered to move sits in until it takes off.</summary>
+    private Bed? _departureBed;
+
     public TouchableType GetTouchableType() => TouchableType.kitty;
 
     public TouchableColor GetColor() => touchableColor;
@@ -153,6 +156,7 @@ public class Kitty : Component, ITouchable
     /// <summary>Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>.</summary>
     public void Move(Transform bedTransform)
     {
+        _departureBed = currentBed;
         handObj?.SetActive(true);
         StartRoutine(TakeOffLater(bedTransform));
     }
@@ -165,6 +169,7 @@ public class Kitty : Component, ITouchable
 
     public void ReadyToMove(Transform bedTransform)
     {
+        _departureBed = null;
         handObj?.SetActive(false);
         ShowBody(myVisual?.carrySp);
         SetSorting(MovingSortingLayer, MovingSortingOrder);
@@ -196,6 +201,25 @@ public class Kitty : Component, ITouchable
         SetSorting(SortingLayers.Default, 0);
         SetThicknessSmooth(0, 0.2f);
         moveTrial?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The board was laid out again (the window changed): sit again on the seat of the bed the kitten is in, or
+    /// fly on to where that bed is now, in the time the flight had left.
+    /// </summary>
+    public void FollowBed()
+    {
+        var bed = _departureBed ?? currentBed;
+        if (bed is null) return;
+        var seat = bed.MoveTarget.Position;
+        if (_flight is { IsActive: true, IsComplete: false } flight)
+        {
+            var left = Math.Max(0.05f, flight.Duration - flight.Elapsed);
+            flight.Kill();
+            _flight = Tween.Move(Transform, seat, left).SetEase(Ease.OutQuad).OnComplete(MoveDone);
+            return;
+        }
+        Transform.Position = seat;
     }
 
     /// <summary>Ordered home: the eyes go still and the selection ends.</summary>

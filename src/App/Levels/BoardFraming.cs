@@ -1,0 +1,116 @@
+using System.Numerics;
+using KittenNap.Engine;
+using Mavrin.Game;
+
+namespace KittenNap.App.Levels;
+
+/// <summary>
+/// Keeps the level screen framed for the window: whenever the window's size changes (a resize, full screen) it
+/// lays the boxes out again with <see cref="BoardLayout"/>, points the camera, fits the room to the view, puts the
+/// extra-bed button, the extra bed (or the lesson's bed) and the warnings in the tray, and seats every kitten again
+/// in the bed it is in or flying to. Built by the level screen at play time; level files know nothing of it.
+/// </summary>
+public sealed class BoardFraming : Component
+{
+    public Camera? camera;
+    public CatBox[] boxes = [];
+    public Canvas? canvas;
+
+    /// <summary>Interface elements under the top edge that the board must stay below (the top bar, a lesson's caption).</summary>
+    public RectTransform[] keepClear = [];
+
+    public ExtraBedManager? extraBedButton;
+
+    /// <summary>The tutorial's extra-bed lesson, whose bed takes the extra bed's place.</summary>
+    public ExtraBedTutorial? lesson;
+
+    /// <summary>The overlay that warnings float in.</summary>
+    public RectTransform? warnings;
+
+    internal Room.Parts? room;
+
+    private int _width;
+    private int _height;
+
+    /// <summary>The layout now applied; null before the first.</summary>
+    public BoardPlan? Plan { get; private set; }
+
+    protected override void OnFrame()
+    {
+        if (Input.ScreenWidth != _width || Input.ScreenHeight != _height) Apply();
+    }
+
+    /// <summary>Lays the screen out for the window's present size.</summary>
+    public void Apply()
+    {
+        _width = Input.ScreenWidth;
+        _height = Input.ScreenHeight;
+        canvas?.Layout(_width, _height);
+        var uiScale = canvas?.ScaleFactor ?? 1f;
+        var plan = BoardLayout.Plan(boxes.Length, _width, _height, uiScale, TopReserve());
+        Plan = plan;
+
+        if (camera is not null)
+        {
+            camera.OrthographicSize = plan.OrthographicSize;
+            camera.Transform.Position = new Vector3(plan.CameraCentre, camera.Transform.Position.Z);
+        }
+        for (var i = 0; i < boxes.Length && i < plan.BoxCentres.Length; i++)
+            if (boxes[i] is { } box) box.Transform.Position = plan.BoxCentres[i];
+        if (room is not null)
+            Room.Fit(room, plan.CameraCentre, plan.OrthographicSize * _width / Math.Max(1, _height), plan.OrthographicSize);
+        PlaceTray(plan);
+        PlaceWarnings(plan);
+        SeatKittens();
+    }
+
+    /// <summary>Pixels from the window's top edge down to the lowest edge of what must stay clear.</summary>
+    private float TopReserve()
+    {
+        var reserve = 0f;
+        foreach (var rect in keepClear)
+        {
+            if (rect is not { IsAlive: true }) continue;
+            // A canvas is laid out for the window once a frame; this one may not have been yet.
+            rect.GetComponentInParent<Canvas>()?.Layout(_width, _height);
+            reserve = MathF.Max(reserve, _height - rect.ScreenRect.Y);
+        }
+        return reserve;
+    }
+
+    private void PlaceTray(BoardPlan plan)
+    {
+        var bed = plan.ToWorld(plan.BedCentre);
+        if (extraBedButton is not null)
+        {
+            var buttonTransform = extraBedButton.Transform;
+            var scale = plan.Button.Width / plan.PixelsPerUnit / ExtraBed.ButtonWorldSize;
+            buttonTransform.Position = plan.ToWorld(plan.Button.Center, buttonTransform.Position.Z);
+            buttonTransform.LocalScale = new Vector3(scale, scale, 1);
+            if (extraBedButton.ExtraBed is { } extra) extra.Transform.Position = bed with { Z = extra.Transform.Position.Z };
+        }
+        // The lesson's bed, its placeholder and their effects share one place under the lesson.
+        if (lesson?.ExtraBedObj is { } lessonBed)
+            lesson.Transform.Position += bed with { Z = 0 } - lessonBed.Transform.Position with { Z = 0 };
+    }
+
+    /// <summary>The overlay is set by its anchors alone: each warning copies its zero offsets and so fills it.</summary>
+    private void PlaceWarnings(BoardPlan plan)
+    {
+        if (warnings is null) return;
+        var screen = new Vector2(Math.Max(1, _width), Math.Max(1, _height));
+        warnings.SetAnchors(plan.Warnings.Min / screen, plan.Warnings.Max / screen);
+        warnings.OffsetMin = Vector2.Zero;
+        warnings.OffsetMax = Vector2.Zero;
+    }
+
+    private void SeatKittens()
+    {
+        foreach (var box in boxes)
+        {
+            if (box is null) continue;
+            foreach (var kitty in box.kitties)
+                if (kitty is { IsAlive: true } && kitty.SceneObject.ActiveInHierarchy) kitty.FollowBed();
+        }
+    }
+}
