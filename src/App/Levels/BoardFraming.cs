@@ -47,7 +47,7 @@ public sealed class BoardFraming : Component
         _height = Input.ScreenHeight;
         canvas?.Layout(_width, _height);
         var uiScale = canvas?.ScaleFactor ?? 1f;
-        var plan = BoardLayout.Plan(boxes.Length, _width, _height, uiScale, TopReserve());
+        var plan = BoardLayout.Plan(boxes.Length, _width, _height, uiScale, KeepClearRects());
         Plan = plan;
 
         if (camera is not null)
@@ -64,18 +64,18 @@ public sealed class BoardFraming : Component
         SeatKittens();
     }
 
-    /// <summary>Pixels from the window's top edge down to the lowest edge of what must stay clear.</summary>
-    private float TopReserve()
+    /// <summary>Where the elements the board must stay below are drawn now.</summary>
+    private List<Rect> KeepClearRects()
     {
-        var reserve = 0f;
+        var rects = new List<Rect>(keepClear.Length);
         foreach (var rect in keepClear)
         {
             if (rect is not { IsAlive: true }) continue;
             // A canvas is laid out for the window once a frame; this one may not have been yet.
             rect.GetComponentInParent<Canvas>()?.Layout(_width, _height);
-            reserve = MathF.Max(reserve, _height - rect.ScreenRect.Y);
+            rects.Add(rect.ScreenRect);
         }
-        return reserve;
+        return rects;
     }
 
     private void PlaceTray(BoardPlan plan)

@@ -6,9 +6,10 @@ namespace KittenNap.App.Levels;
 
 /// <summary>
 /// Lays a level's boxes out for a window: every arrangement of one to n columns, with the extra-bed tray under the
-/// board or beside it, is fitted between the top bar and the window's other edges, and the one that draws the
-/// kittens largest wins (nearly equal ones go to the arrangement that suits the window's shape). Pure: the level
-/// screen applies the plan.
+/// board or beside it, is fitted between the window's edges and what hangs from its top edge (the top bar's
+/// buttons and label, a lesson's caption: the board stays below those it would reach sideways), and the one that
+/// draws the kittens largest wins (nearly equal ones go to the arrangement that suits the window's shape). Pure:
+/// the level screen applies the plan.
 /// </summary>
 public static class BoardLayout
 {
@@ -19,20 +20,40 @@ public static class BoardLayout
     /// <param name="screenWidth">window pixels</param>
     /// <param name="screenHeight">window pixels</param>
     /// <param name="uiScale">screen pixels per canvas unit of the level screen's interface</param>
-    /// <param name="topReserve">pixels from the window's top edge that the top bar (and a lesson's caption) covers</param>
-    public static BoardPlan Plan(int boxCount, int screenWidth, int screenHeight, float uiScale, float topReserve)
+    /// <param name="keepClear">screen rectangles hanging from the top edge that nothing of the board may go under</param>
+    public static BoardPlan Plan(int boxCount, int screenWidth, int screenHeight, float uiScale, IReadOnlyList<Rect> keepClear)
     {
         var n = Math.Clamp(boxCount, 1, MaxBoxes);
-        var w = Math.Max(1, screenWidth);
-        var h = Math.Max(1, screenHeight);
-        var u = uiScale > 0 ? uiScale : 1;
+        var space = new Space(Math.Max(1, screenWidth), Math.Max(1, screenHeight), uiScale > 0 ? uiScale : 1, keepClear);
         Candidate? best = null;
         for (var columns = 1; columns <= n; columns++)
             foreach (var tray in (ReadOnlySpan<TrayPlacement>)[TrayPlacement.Below, TrayPlacement.Beside])
-                if (Fit(n, columns, tray, w, h, u, topReserve) is { } candidate && IsBetter(candidate, best, w, h))
-                    best = candidate;
-        // Below always fits something, however small.
-        return Build(n, best!.Value, w, h, u, topReserve);
+                foreach (var reserve in space.Reserves())
+                    if (Fit(n, columns, tray, space, reserve) is { } candidate && IsBetter(candidate, best, space.W, space.H))
+                        best = candidate;
+        // Below, under every rectangle, always fits something, however small.
+        return Build(n, best!.Value, space);
+    }
+
+    /// <summary>The window, the interface's scale and what hangs from its top edge.</summary>
+    private readonly record struct Space(int W, int H, float U, IReadOnlyList<Rect> KeepClear)
+    {
+        /// <summary>Pixels from the top edge down to the lowest of the rectangles that reach into [left, right].</summary>
+        public float Reserve(float left, float right)
+        {
+            var reserve = 0f;
+            var m = Margin * U;
+            foreach (var r in KeepClear)
+                if (r.XMax > left - m && r.X < right + m) reserve = MathF.Max(reserve, H - r.Y);
+            return reserve;
+        }
+
+        /// <summary>The depths worth trying: none, and down to the bottom of each rectangle.</summary>
+        public IEnumerable<float> Reserves()
+        {
+            yield return 0;
+            foreach (var r in KeepClear) yield return MathF.Max(0, H - r.Y);
+        }
     }
 
     private readonly record struct Candidate(int Columns, TrayPlacement Tray, float Ppu, Rect Area);
@@ -63,38 +84,44 @@ public static class BoardLayout
     private static float SideWidth(float ppu, float u) =>
         MathF.Max(MathF.Max(ButtonPixels(u) + 2 * ButtonInset * u, BedSlotWidth * ppu + 2 * Margin * u), WarningsMinWidth * u);
 
-    /// <summary>The area left to the board with a tray of its size at <paramref name="ppu"/>; null when the tray cannot fit.</summary>
-    private static Rect? Area(TrayPlacement tray, float ppu, int w, int h, float u, float topReserve)
+    /// <summary>The area left to the board under <paramref name="reserve"/> with a tray of its size at <paramref name="ppu"/>; null when the tray cannot fit.</summary>
+    private static Rect? Area(TrayPlacement tray, float ppu, Space s, float reserve)
     {
+        var u = s.U;
         var m = Margin * u;
-        var top = h - topReserve - m;
+        var top = s.H - reserve - m;
         if (tray == TrayPlacement.Below)
         {
             var strip = StripHeight(ppu, u);
-            return top - strip > 1 ? new Rect(m, strip, w - 2 * m, top - strip) : null;
+            return top - strip > 1 ? new Rect(m, strip, s.W - 2 * m, top - strip) : null;
         }
         var side = SideWidth(ppu, u);
-        // The right-hand column stacks the bed above the button, under the top bar.
+        // The right-hand column stacks the bed above the button, under whatever hangs above it.
         var column = ButtonPixels(u) + 2 * ButtonInset * u + (BedSlotTop - BedSlotBottom) * ppu + m;
-        if (w - 2 * side < 1 || column > h - topReserve) return null;
-        return new Rect(side, m, w - 2 * side, top - m);
+        if (s.W - 2 * side < 1 || column > s.H - s.Reserve(s.W - side, s.W)) return null;
+        return new Rect(side, m, s.W - 2 * side, top - m);
     }
 
-    private static Candidate? Fit(int n, int columns, TrayPlacement tray, int w, int h, float u, float topReserve)
+    /// <summary>The board fitted under <paramref name="reserve"/>; null when the tray cannot fit or the board would reach under a rectangle deeper than that.</summary>
+    private static Candidate? Fit(int n, int columns, TrayPlacement tray, Space s, float reserve)
     {
         var size = BoardSize(n, columns);
         float FitIn(Rect area) => MathF.Min(MaxPixelsPerUnit, MathF.Min(area.Width / size.X, area.Height / size.Y));
 
         // The tray grows with the board (it holds a bed at the board's scale): fit, grow the tray, fit again.
-        if (Area(tray, 0, w, h, u, topReserve) is not { } first) return null;
+        if (Area(tray, 0, s, reserve) is not { } first) return null;
         var ppu = FitIn(first);
-        if (Area(tray, ppu, w, h, u, topReserve) is not { } area) return null;
+        if (Area(tray, ppu, s, reserve) is not { } area) return null;
         ppu = MathF.Min(ppu, FitIn(area));
-        return ppu > 0 ? new Candidate(columns, tray, ppu, area) : null;
+        if (ppu <= 0) return null;
+        var half = size.X * ppu / 2;
+        if (s.Reserve(area.Center.X - half, area.Center.X + half) > reserve + 0.5f) return null;
+        return new Candidate(columns, tray, ppu, area);
     }
 
-    private static BoardPlan Build(int n, Candidate c, int w, int h, float u, float topReserve)
+    private static BoardPlan Build(int n, Candidate c, Space s)
     {
+        var (w, h, u) = (s.W, s.H, s.U);
         var ppu = c.Ppu;
         var m = Margin * u;
         var size = BoardSize(n, c.Columns) * ppu;
@@ -115,7 +142,7 @@ public static class BoardLayout
         {
             slot = new Rect(button.Center.X - slotSize.X / 2, button.YMax + m, slotSize.X, slotSize.Y);
             var side = SideWidth(ppu, u);
-            var band = MathF.Min(h - topReserve - 2 * m, MathF.Max(WarningsMinHeight * u, StripHeight(ppu, u)));
+            var band = MathF.Min(h - s.Reserve(0, side) - 2 * m, MathF.Max(WarningsMinHeight * u, StripHeight(ppu, u)));
             warnings = new Rect(m, m, side - 2 * m, MathF.Max(1, band));
         }
 

@@ -1,0 +1,71 @@
+using System.Numerics;
+using KittenNap.App.Levels;
+using KittenNap.Engine;
+using Mavrin.Game;
+using Mavrin.Velkor.LevelManagement;
+
+namespace KittenNap.App.Tests.Game;
+
+/// <summary>The level screen laid out for the window's shape, on the shipped levels, and laid out again when the window changes.</summary>
+public sealed class BoardFramingTests
+{
+    /// <summary>The least height of a kitten's picture, as a share of the window's short side, on the busiest level.</summary>
+    public const float KittenShare = 0.085f;
+
+    [Theory]
+    [InlineData("Levels/Level 41", 540, 960, 1)] // four boxes: a column in a tall window
+    [InlineData("Levels/Level 41", 1280, 720, 2)] // two by two in a wide one
+    [InlineData("Levels/Level 41", 1920, 1080, 2)]
+    [InlineData("Levels/Level 41", 1280, 1024, 2)]
+    [InlineData("Levels/Level 41", 270, 480, 1)] // the smallest window
+    [InlineData("Levels/Level 41", 2560, 700, 4)] // a very wide window: a row
+    [InlineData("Levels/Level 20", 1920, 600, 3)] // three boxes in a row
+    [InlineData("Levels/Level 1", 540, 960, 1)] // the tutorial, its caption under the top bar
+    [InlineData("Levels/Level 1", 1280, 720, 2)]
+    public void Every_kitten_bed_and_mother_is_inside_the_window_uncovered_and_large(string levelPath, int width, int height, int columns)
+    {
+        using var host = Open(levelPath, width, height);
+        var framing = SceneObject.FindFirst<BoardFraming>()!;
+        Assert.Equal(columns, framing.Plan!.Columns);
+        // The busiest level sets the bar; levels of fewer boxes draw their kittens larger.
+        BoardView.AssertReadable(width, height, width >= 540 ? KittenShare : KittenShare * 0.8f);
+    }
+
+    [Fact]
+    public void A_resized_window_is_laid_out_again_at_once_and_a_flying_kitten_lands_in_its_beds_new_place()
+    {
+        using var host = Open("Levels/Level 41", 540, 960);
+        var level = LevelOnScreen.Find(host);
+        var framing = SceneObject.FindFirst<BoardFraming>()!;
+        Assert.Equal(1, framing.Plan!.Columns);
+        var move = Mavrin.Game.Rules.PuzzleSolver.Solve(level.Board).Solution[0];
+        var kitten = level.KittenIn(move.FromBed)!;
+        level.Order(move);
+        host.StepSeconds(0.4);
+
+        host.ScriptedInput.ScreenWidth = 1280;
+        host.ScriptedInput.ScreenHeight = 720;
+        host.Step();
+        Assert.Equal(2, framing.Plan.Columns);
+        Assert.Equal(720 / (2 * framing.Plan.PixelsPerUnit), Camera.Main!.OrthographicSize, 3);
+        BoardView.AssertReadable(1280, 720, KittenShare);
+
+        host.StepSeconds(1);
+        Assert.True(Vector3.Distance(level.BedAt(move.ToBed).MoveTarget.Position, kitten.Transform.Position) < 1e-3f);
+        // Kittens that did not move sit in their beds in the new layout too.
+        foreach (var other in SceneObject.FindAll<Kitty>())
+            Assert.True(Vector3.Distance(other.currentBed!.MoveTarget.Position, other.Transform.Position) < 1e-3f, other.Name);
+        Assert.Empty(host.Capture.Errors);
+    }
+
+    private static HeadlessHost Open(string levelPath, int width, int height)
+    {
+        var host = GameBoot.Start();
+        host.ScriptedInput.ScreenWidth = width;
+        host.ScriptedInput.ScreenHeight = height;
+        var index = Array.FindIndex(SceneLevelDatabase.Instance.Levels, l => l.SceneReference == levelPath);
+        LevelServiceLocator.Instance.ActiveLoader!.LoadLevelWithIndex(index);
+        GameBoot.WaitForLevel(host);
+        return host;
+    }
+}
