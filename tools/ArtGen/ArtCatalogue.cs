@@ -14,13 +14,14 @@ public static class ArtCatalogue
         foreach (var coat in Coat.All) Kittens(w, coat);
         foreach (var coat in Coat.Coloured) Mother(w, coat);
         foreach (var coat in Coat.All) Beds(w, coat);
-        w.Add("beds/placeholder.png", BedArt.Width, BedArt.Height, BedArt.Placeholder);
+        w.Add("beds/placeholder.png", BedArt.Width, BedArt.Height, BedArt.Placeholder, BedArt.KittenBedOptions);
         foreach (var coat in Coat.All)
             w.Add($"boxes/{coat.Name}.png", BoxArt.Width, BoxArt.Height, c => BoxArt.Draw(c, coat));
         foreach (var theme in RoomTheme.All.Append(RoomTheme.Tint)) Room(w, theme);
         Effects(w);
         Interface(w);
         Splash(w);
+        w.Add("ui/icon.png", IconArt.Size, IconArt.Size, IconArt.Draw);
     }
 
     private static void Effects(SpriteWriter w)
@@ -88,12 +89,12 @@ public static class ArtCatalogue
         string dir = $"mothers/{coat.Name}/";
         w.Add(dir + "body.png", s, s, c => MotherArt.Body(c, coat));
         w.Add(dir + "face.png", s, s, c => MotherArt.Face(c, coat));
-        w.Add(dir + "face_love.png", s, s, c => MotherArt.LoveFace(c, coat));
+        w.Add(dir + "face_love.png", s, s, c => MotherArt.LoveFace(c, coat), new SpriteOptions(OwnEyes: true));
         w.Add(dir + "face_sleep.png", s, s, c => MotherArt.SleepFace(c, coat), new SpriteOptions(OwnEyes: true));
-        w.Add(dir + "face_angry.png", s, s, c => MotherArt.AngryFace(c, coat));
+        w.Add(dir + "face_angry.png", s, s, c => MotherArt.AngryFace(c, coat), new SpriteOptions(OwnEyes: true));
         w.Add(dir + "eyes.png", s, s, c => MotherArt.Eyes(c, coat));
         foreach (var look in Enum.GetValues<BedLook>())
-            w.Add(dir + $"bed_{LookName(look)}.png", MotherBedWidth, MotherBedHeight, c => BedArt.Draw(c, MotherBedWidth, MotherBedHeight, coat, look));
+            w.Add(dir + $"bed_{LookName(look)}.png", MotherBedWidth, MotherBedHeight, c => BedArt.DrawMotherBed(c, MotherBedWidth, MotherBedHeight, coat, look));
     }
 
     public const int MotherBedWidth = 416;
@@ -102,7 +103,7 @@ public static class ArtCatalogue
     private static void Beds(SpriteWriter w, Coat coat)
     {
         foreach (var look in Enum.GetValues<BedLook>())
-            w.Add($"beds/{coat.Name}/{LookName(look)}.png", BedArt.Width, BedArt.Height, c => BedArt.Draw(c, BedArt.Width, BedArt.Height, coat, look));
+            w.Add($"beds/{coat.Name}/{LookName(look)}.png", BedArt.Width, BedArt.Height, c => BedArt.DrawKittenBed(c, coat, look), BedArt.KittenBedOptions);
     }
 
     public static string LookName(BedLook look) => look.ToString().ToLowerInvariant();

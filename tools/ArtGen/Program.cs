@@ -20,6 +20,7 @@ foreach (var stale in Directory.EnumerateFiles(spriteRoot, "*.png", SearchOption
     File.Delete(stale);
 
 ReviewSheets.WriteDocs(writer, Path.Combine(root, "docs"));
+Console.WriteLine("Kitten lightness, mean L* (to a deuteranope): " + string.Join(", ", CoatLightness.Measure(writer).Select(c => $"{c.Coat} {c.Lightness:0.0} ({c.ToDeuteranope:0.0})")));
 int review = Array.IndexOf(args, "--review");
 if (review >= 0 && review + 1 < args.Length) ReviewSheets.WriteFolders(writer, args[review + 1]);
 

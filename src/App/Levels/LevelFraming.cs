@@ -25,7 +25,7 @@ public static class LevelFraming
     /// <summary>What the extra bed shows around its centre with a kitten in it, in world units.</summary>
     public const float BedSlotWidth = 2.1f;
     public const float BedSlotTop = 1.75f;
-    public const float BedSlotBottom = -0.7f;
+    public const float BedSlotBottom = -0.95f;
 
     /// <summary>The board is never drawn larger than this (a kitten then shows at about its picture's own size).</summary>
     public const float MaxPixelsPerUnit = 120f;

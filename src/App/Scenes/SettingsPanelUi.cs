@@ -9,7 +9,7 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// The settings panel, hidden: a dimmed screen, a nine-sliced panel with its title, a close button on its corner
-/// and three rows, each a switch the whole row answers to: sound, music and haptics. A switch shows its
+/// and three rows, each a switch the whole row answers to: sound, music and haptics. Each switch shows its
 /// picture in colour when on and greyed with a slash when off.
 /// </summary>
 internal static class SettingsPanelUi
@@ -53,12 +53,15 @@ internal static class SettingsPanelUi
         return toggle;
     }
 
-    /// <summary>The music row: a button with the music picture and the slash laid over it while music is off.</summary>
+    /// <summary>
+    /// The music row: a button with the music picture, covered while music is off by its greyed, slashed picture,
+    /// so that it looks off exactly as the sound and haptics switches do.
+    /// </summary>
     private static (MusicButton, Button) MusicRow(Transform panel, float y)
     {
         var row = Row(panel, "Music", y, out var icon);
         icon.Sprite = Sprite("ui/button_music");
-        var closed = SpriteImage(icon.Transform, "Closed", "ui/closed", Centre, Vector2.Zero, new Vector2(IconSize));
+        var closed = SpriteImage(icon.Transform, "Closed", "ui/button_music_off", Centre, Vector2.Zero, new Vector2(IconSize));
         closed.RaycastTarget = false;
         var button = row.AddComponent<Button>();
         button.TargetGraphic = icon;

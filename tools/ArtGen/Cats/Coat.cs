@@ -30,8 +30,9 @@ public sealed record Coat(
     public static readonly Coat None = new(0, "none", CoatPattern.Spots,
         Gfx.Hex("#CDB9EC"), Gfx.Hex("#FFF6E6"), Gfx.Hex("#7E68A6"), Gfx.Hex("#F7B3C8"), Gfx.Hex("#F08DAE"), null, Gfx.Hex("#5B4470"));
 
+    // Orange is kept light and tabby dark: in greyscale and to a deuteranope they are otherwise the closest pair.
     public static readonly Coat Orange = new(1, "orange", CoatPattern.GingerStripes,
-        Gfx.Hex("#F7AE63"), Gfx.Hex("#D46C2C"), Gfx.Hex("#A9562A"), Gfx.Hex("#F9B7B5"), Gfx.Hex("#EE8A9E"), null, Gfx.Hex("#6B3A2A"));
+        Gfx.Hex("#FFC384"), Gfx.Hex("#E58A47"), Gfx.Hex("#B7693C"), Gfx.Hex("#F9B7B5"), Gfx.Hex("#EE8A9E"), null, Gfx.Hex("#6B3A2A"));
 
     public static readonly Coat Vanis = new(2, "vanis", CoatPattern.VanPatches,
         Gfx.Hex("#FFF8EE"), Gfx.Hex("#EE9C52"), Gfx.Hex("#B08A72"), Gfx.Hex("#F9B7B5"), Gfx.Hex("#EE8A9E"), null, Gfx.Hex("#6B4A3E"));
@@ -52,7 +53,7 @@ public sealed record Coat(
         Gfx.Hex("#F6E8CF"), Gfx.Hex("#7E5A46"), Gfx.Hex("#9C7D62"), Gfx.Hex("#C99A94"), Gfx.Hex("#E0A0A4"), Gfx.Hex("#74B9F0"), Gfx.Hex("#24150F"));
 
     public static readonly Coat Tabby = new(8, "tabby", CoatPattern.TabbyStripes,
-        Gfx.Hex("#B48660"), Gfx.Hex("#3B2A22"), Gfx.Hex("#6E4C34"), Gfx.Hex("#E8B1A8"), Gfx.Hex("#D97F8E"), null, Gfx.Hex("#3B2A22"));
+        Gfx.Hex("#8C6447"), Gfx.Hex("#2B1D16"), Gfx.Hex("#4F3424"), Gfx.Hex("#E8B1A8"), Gfx.Hex("#D97F8E"), null, Gfx.Hex("#3B2A22"));
 
     /// <summary>Every coat in colour-number order, `none` first.</summary>
     public static readonly IReadOnlyList<Coat> All = [None, Orange, Vanis, British, Black, Papyon, White, Siamese, Tabby];

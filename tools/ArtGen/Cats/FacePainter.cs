@@ -21,29 +21,58 @@ public sealed class FacePainter(Coat coat, HeadShape head, float line)
     /// <summary>Round open eyes: plain dark kitten eyes, or a coloured iris with a pupil.</summary>
     public void OpenEyes(float scale = 1f, bool lashes = false)
     {
+        foreach (int side in (int[])[-1, 1]) OpenEye(side, scale, lashes);
+    }
+
+    private void OpenEye(int side, float scale, bool lashes)
+    {
+        var e = Eye(side);
+        float rx = EyeRx * scale, ry = EyeRy * scale;
+        using (var dark = Gfx.Fill(EyeDark)) Draw(c => c.DrawOval(e, new SKSize(rx, ry), dark));
+        if (coat.Iris is { } iris)
+        {
+            using var ip = Gfx.Fill(iris);
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(e.X, e.Y + ry * 0.3f), ry,
+                [Gfx.Lighten(iris, 0.35f), iris, Gfx.Darken(iris, 0.2f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+            ip.Shader = shader;
+            Draw(c => c.DrawOval(e, new SKSize(rx * 0.8f, ry * 0.84f), ip));
+            using var pupil = Gfx.Fill(EyeDark);
+            Draw(c => c.DrawOval(e, new SKSize(rx * 0.36f, ry * 0.64f), pupil));
+        }
+        using var hi = Gfx.Fill(SKColors.White);
+        Draw(c => c.DrawCircle(e.X + rx * 0.32f, e.Y - ry * 0.38f, rx * 0.36f, hi));
+        Draw(c => c.DrawCircle(e.X - rx * 0.34f, e.Y + ry * 0.4f, rx * 0.17f, hi));
+        if (lashes)
+        {
+            using var s = Gfx.Stroke(EyeDark, line * 0.8f);
+            Draw(c => c.DrawLine(e.X + side * rx * 0.85f, e.Y - ry * 0.55f, e.X + side * rx * 1.35f, e.Y - ry * 0.85f, s));
+        }
+    }
+
+    /// <summary>Glaring eyes for a cross mother: each eye cut by a heavy lid that slants down to the nose.</summary>
+    public void GlareEyes(float scale = 1f)
+    {
         foreach (int side in (int[])[-1, 1])
         {
             var e = Eye(side);
-            float rx = EyeRx * scale, ry = EyeRy * scale;
-            using (var dark = Gfx.Fill(EyeDark)) Draw(c => c.DrawOval(e, new SKSize(rx, ry), dark));
-            if (coat.Iris is { } iris)
+            float rx = EyeRx * scale * 1.1f, ry = EyeRy * scale;
+            var inner = new SKPoint(e.X - side * rx * 1.25f, e.Y - ry * 0.05f);
+            var outer = new SKPoint(e.X + side * rx * 1.25f, e.Y - ry * 0.85f);
+            using var below = new SKPath();
+            below.MoveTo(inner);
+            below.LineTo(outer);
+            below.LineTo(outer.X, e.Y + ry * 2);
+            below.LineTo(inner.X, e.Y + ry * 2);
+            below.Close();
+            Draw(c =>
             {
-                using var ip = Gfx.Fill(iris);
-                using var shader = SKShader.CreateRadialGradient(new SKPoint(e.X, e.Y + ry * 0.3f), ry,
-                    [Gfx.Lighten(iris, 0.35f), iris, Gfx.Darken(iris, 0.2f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
-                ip.Shader = shader;
-                Draw(c => c.DrawOval(e, new SKSize(rx * 0.8f, ry * 0.84f), ip));
-                using var pupil = Gfx.Fill(EyeDark);
-                Draw(c => c.DrawOval(e, new SKSize(rx * 0.36f, ry * 0.64f), pupil));
-            }
-            using var hi = Gfx.Fill(SKColors.White);
-            Draw(c => c.DrawCircle(e.X + rx * 0.32f, e.Y - ry * 0.38f, rx * 0.36f, hi));
-            Draw(c => c.DrawCircle(e.X - rx * 0.34f, e.Y + ry * 0.4f, rx * 0.17f, hi));
-            if (lashes)
-            {
-                using var s = Gfx.Stroke(EyeDark, line * 0.8f);
-                Draw(c => c.DrawLine(e.X + side * rx * 0.85f, e.Y - ry * 0.55f, e.X + side * rx * 1.35f, e.Y - ry * 0.85f, s));
-            }
+                c.Save();
+                c.ClipPath(below, antialias: true);
+            });
+            OpenEye(side, scale * 1.1f, lashes: false);
+            Draw(c => c.Restore());
+            using var lid = Gfx.Stroke(coat.FaceLine, line * 1.5f);
+            Draw(c => c.DrawLine(inner, outer, lid));
         }
     }
 
@@ -251,36 +280,45 @@ public sealed class FacePainter(Coat coat, HeadShape head, float line)
         }
     }
 
-    /// <summary>The popping cross of an angry cartoon at the top of the head.</summary>
+    /// <summary>
+    /// The popping cross of an angry cartoon at the top of the head: four bent strokes, red over a dark edge, so
+    /// that its spiky shape reads without its colour and never looks like the round hearts of love.
+    /// </summary>
     public void AngerMark()
     {
-        var at = head.At(0.62f, -0.62f);
-        float r = head.Rx * 0.14f;
-        using var s = Gfx.Stroke(Gfx.Hex("#F2485E"), line * 1.1f);
-        Draw(c =>
-        {
-            for (int q = 0; q < 4; q++)
+        var at = head.At(0.66f, -0.66f);
+        float r = head.Rx * 0.22f;
+        using var edge = Gfx.Stroke(Gfx.Hex("#5A1420"), line * 2.1f);
+        using var red = Gfx.Stroke(Gfx.Hex("#F2485E"), line * 1.2f);
+        foreach (var paint in (SKPaint[])[edge, red])
+            Draw(c =>
             {
-                c.Save();
-                c.RotateDegrees(q * 90, at.X, at.Y);
-                using var p = new SKPath();
-                p.MoveTo(at.X + r * 0.25f, at.Y - r);
-                p.QuadTo(at.X + r * 0.25f, at.Y - r * 0.25f, at.X + r, at.Y - r * 0.25f);
-                c.DrawPath(p, s);
-                c.Restore();
-            }
-        });
+                for (int q = 0; q < 4; q++)
+                {
+                    c.Save();
+                    c.RotateDegrees(q * 90, at.X, at.Y);
+                    using var p = new SKPath();
+                    p.MoveTo(at.X + r * 0.25f, at.Y - r);
+                    p.QuadTo(at.X + r * 0.25f, at.Y - r * 0.25f, at.X + r, at.Y - r * 0.25f);
+                    c.DrawPath(p, paint);
+                    c.Restore();
+                }
+            });
     }
 
-    /// <summary>Little hearts floating beside the head.</summary>
+    /// <summary>Round hearts floating beside the head, pink with a white edge.</summary>
     public void LoveHearts()
     {
         var pink = Gfx.Hex("#FF6F93");
-        (float fx, float fy, float r)[] hearts = [(-0.98f, -0.7f, 0.13f), (0.98f, -0.82f, 0.16f), (1.1f, -0.38f, 0.09f)];
+        (float fx, float fy, float r)[] hearts = [(-1.0f, -0.72f, 0.17f), (1.0f, -0.84f, 0.21f), (1.16f, -0.36f, 0.12f)];
         foreach (var (fx, fy, r) in hearts)
         {
             using var p = Gfx.Heart(head.Cx + fx * head.Rx, head.Cy + fy * head.Ry, head.Rx * r);
-            Draw(c => Gfx.FillStroke(c, p, pink, Gfx.Darken(pink, 0.35f), line * 0.5f));
+            Draw(c =>
+            {
+                using (var halo = Gfx.Stroke(SKColors.White, line * 1.6f)) c.DrawPath(p, halo);
+                Gfx.FillStroke(c, p, pink, Gfx.Darken(pink, 0.35f), line * 0.5f);
+            });
         }
     }
 

@@ -54,11 +54,13 @@ public static class MotherArt
         f.Smile();
     });
 
+    /// <summary>In love: heart-shaped eyes of her own (the eyes sprite is hidden while it shows), a wide smile and hearts.</summary>
     public static void LoveFace(SKCanvas c, Coat coat) => Scaled(c, () =>
     {
         var f = Painter(c, coat);
         f.Blush(1.35f);
         f.Whiskers();
+        f.HeartEyes();
         f.Nose();
         f.OpenSmile(0.9f);
         f.LoveHearts();
@@ -75,10 +77,12 @@ public static class MotherArt
         f.Smile();
     });
 
+    /// <summary>Cross: glaring eyes of her own under heavy brows, a frown and the spiky anger mark.</summary>
     public static void AngryFace(SKCanvas c, Coat coat) => Scaled(c, () =>
     {
         var f = Painter(c, coat);
         f.Whiskers();
+        f.GlareEyes(0.95f);
         f.Brows(angry: true);
         f.Nose();
         f.AngryMouth();

@@ -9,7 +9,7 @@ public static class ContactSheet
     private const int Cell = 144;
     private const int Columns = 14;
 
-    public static void Write(SpriteWriter w, string file, bool greyscale, string? folder = null)
+    public static void Write(SpriteWriter w, string file, Vision vision, string? folder = null)
     {
         var groups = w.Entries.Where(e => folder == null || e.Path.StartsWith(folder + "/", StringComparison.Ordinal))
             .GroupBy(e => e.Path.Split('/')[0])
@@ -43,7 +43,7 @@ public static class ContactSheet
             }
             row += (g.Count() + Columns - 1) / Columns;
         }
-        if (greyscale) Greyscale.Apply(surface);
+        Greyscale.Apply(surface, vision);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, data.ToArray());

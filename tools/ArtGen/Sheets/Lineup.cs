@@ -7,14 +7,14 @@ namespace KittenNap.ArtGen.Sheets;
 /// <summary>Every coat's cat assembled as the game shows it (body, face and eyes stacked), one row per coat.</summary>
 public static class Lineup
 {
-    public static void Kittens(SpriteWriter w, string file, bool greyscale = false) => Write(w, file, Coat.All, "kittens", KittenArt.Size, 0.75f,
-        [["idle", "face", "eyes"], ["idle", "face_cry", "eyes"], ["on_feet"], ["carry"], ["sleep"]], greyscale);
+    public static void Kittens(SpriteWriter w, string file, Vision vision = Vision.Colour) => Write(w, file, Coat.All, "kittens", KittenArt.Size, 0.75f,
+        [["idle", "face", "eyes"], ["idle", "face_cry", "eyes"], ["on_feet"], ["carry"], ["sleep"]], vision);
 
     public static void Mothers(SpriteWriter w, string file) => Write(w, file, Coat.Coloured.ToList(), "mothers", MotherArt.Size, 0.5f,
-        [["body", "face", "eyes"], ["body", "face_love", "eyes"], ["body", "face_sleep"], ["body", "face_angry", "eyes"]]);
+        [["body", "face", "eyes"], ["body", "face_love"], ["body", "face_sleep"], ["body", "face_angry"]]);
 
     private static void Write(SpriteWriter w, string file, IReadOnlyList<Coat> coats, string folder, int size, float scale, string[][] states,
-        bool greyscale = false)
+        Vision vision = Vision.Colour)
     {
         int cell = (int)(size * scale);
         using var surface = SKSurface.Create(new SKImageInfo(cell * states.Length, cell * coats.Count, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -28,7 +28,7 @@ public static class Lineup
                     var img = w.Image($"{folder}/{coats[row].Name}/{part}.png");
                     c.DrawImage(img, SKRect.Create(col * cell, row * cell, cell, cell), sampling);
                 }
-        if (greyscale) Greyscale.Apply(surface);
+        Greyscale.Apply(surface, vision);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, data.ToArray());

@@ -2,16 +2,18 @@ using KittenNap.ArtGen.Core;
 
 namespace KittenNap.ArtGen.Sheets;
 
-/// <summary>The pictures for reviewing the art: contact sheets in colour and greyscale, lineups and the level preview.</summary>
+/// <summary>The pictures for reviewing the art: contact sheets and kitten lineups in colour, greyscale and as a deuteranope sees them, the mothers and the level preview.</summary>
 public static class ReviewSheets
 {
     public static void WriteDocs(SpriteWriter w, string docs)
     {
         Directory.CreateDirectory(docs);
-        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet.png"), greyscale: false);
-        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-grey.png"), greyscale: true);
+        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet.png"), Vision.Colour);
+        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-grey.png"), Vision.Grey);
+        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-deuteranopia.png"), Vision.Deuteranopia);
         Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup.png"));
-        Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup-grey.png"), greyscale: true);
+        Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup-grey.png"), Vision.Grey);
+        Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup-deuteranopia.png"), Vision.Deuteranopia);
         Lineup.Mothers(w, Path.Combine(docs, "mother-lineup.png"));
         BoxPreview.Write(w, Path.Combine(docs, "box-preview.png"));
     }
@@ -21,6 +23,6 @@ public static class ReviewSheets
     {
         Directory.CreateDirectory(dir);
         foreach (var top in w.Entries.Select(e => e.Path.Split('/')[0]).Distinct())
-            ContactSheet.Write(w, Path.Combine(dir, top + ".png"), greyscale: false, top);
+            ContactSheet.Write(w, Path.Combine(dir, top + ".png"), Vision.Colour, top);
     }
 }

@@ -5,26 +5,53 @@ using SkiaSharp;
 namespace KittenNap.ArtGen.Things;
 
 /// <summary>
-/// A round cat bed seen from the front, drawn in a 256 x 160 layout and scaled to the requested size.
-/// A coloured bed wears its coat's pattern on the front trim and the coat's head on a badge, so the
-/// colour can be matched without seeing colour; the home look adds a golden glow and a heart badge.
+/// A round cat bed seen from the front, drawn in a 256 x 160 layout. A coloured bed wears its coat's pattern on the
+/// front trim and the coat's head on a badge, so the colour can be matched without seeing colour; the home look adds
+/// a golden glow and a heart badge. A kitten's bed hangs a large badge below its front, on a canvas 40 pixels taller,
+/// so that the badge still reads when the board is drawn small and a kitten sitting in the bed leaves it clear; a
+/// tuxedo bed is white with a black band, so that it never looks like the black coat's dark bed.
 /// </summary>
 public static class BedArt
 {
     public const int Width = 256;
-    public const int Height = 160;
+    public const int Height = 200;
+
+    /// <summary>Rows of the bed layout; a kitten's bed canvas adds the badge's room below.</summary>
+    public const int LayoutHeight = 160;
+
+    /// <summary>The bed's centre stays where the 160-row layout put it: 80 rows from the top.</summary>
+    public static readonly SpriteOptions KittenBedOptions = new(PivotY: (Height - 80f) / Height);
+
+    private const float SmallBadge = 21;
+    private const float LargeBadge = 37;
 
     private static readonly SKColor Gold = Gfx.Hex("#FFC95C");
     private static readonly SKColor NeutralBolster = Gfx.Hex("#EBD9C3");
     private static readonly SKColor NeutralLine = Gfx.Hex("#B39479");
 
+    /// <summary>A kitten's bed on its <see cref="Width"/> x <see cref="Height"/> canvas, with the large badge.</summary>
+    public static void DrawKittenBed(SKCanvas c, Coat coat, BedLook look) => Layout(c, coat, look, LargeBadge, badgeY: 156);
+
+    /// <summary>A mother's own bed: the layout scaled to her bed's size, with the small badge on its front.</summary>
+    public static void DrawMotherBed(SKCanvas c, int width, int height, Coat coat, BedLook look) => Draw(c, width, height, coat, look);
+
+    /// <summary>The 256 x 160 layout scaled to <paramref name="width"/> x <paramref name="height"/>, with the small badge.</summary>
     public static void Draw(SKCanvas c, int width, int height, Coat coat, BedLook look)
     {
         c.Save();
-        c.Scale(width / (float)Width, height / (float)Height);
+        c.Scale(width / (float)Width, height / (float)LayoutHeight);
+        Layout(c, coat, look, SmallBadge, badgeY: 134);
+        c.Restore();
+    }
+
+    private static void Layout(SKCanvas c, Coat coat, BedLook look, float badge, float badgeY)
+    {
+        c.Save();
         bool neutral = look == BedLook.Neutral || coat.Id == 0;
-        var bolster = neutral ? NeutralBolster : Gfx.Mix(coat.Fur, Gfx.Hex("#FFF3E6"), coat.Pattern == CoatPattern.Solid || coat.Pattern == CoatPattern.Tuxedo ? 0.25f : 0.3f);
-        var line = neutral ? NeutralLine : Gfx.Darken(Gfx.Mix(coat.Line, bolster, 0.2f), 0.1f);
+        var bolster = neutral ? NeutralBolster
+            : coat.Pattern == CoatPattern.Tuxedo ? Gfx.Mix(coat.Mark, Gfx.Hex("#F1ECF4"), 0.3f)
+            : Gfx.Mix(coat.Fur, Gfx.Hex("#FFF3E6"), coat.Pattern == CoatPattern.Solid ? 0.25f : 0.3f);
+        var line = neutral ? NeutralLine : Gfx.Darken(Gfx.Mix(coat.Line, bolster, coat.Pattern == CoatPattern.Tuxedo ? 0.45f : 0.2f), 0.1f);
         var cushion = Gfx.Mix(bolster, Gfx.Hex("#FFF6EE"), 0.72f);
         const float lw = 4.5f;
 
@@ -70,8 +97,8 @@ public static class BedArt
         using (var s = Gfx.Stroke(Gfx.Alpha(line, 0.85f), lw * 0.6f)) c.DrawPath(trim, s);
         using (var s = Gfx.Stroke(line, lw)) c.DrawPath(front, s);
 
-        if (look == BedLook.Home) HomeBadge(c);
-        else if (!neutral) ColourBadge(c, coat);
+        if (look == BedLook.Home) HomeBadge(c, badge, badgeY);
+        else if (!neutral) ColourBadge(c, coat, badge, badgeY);
         if (look == BedLook.Home)
         {
             using var sp = Gfx.Fill(Gfx.Lighten(Gold, 0.3f));
@@ -105,21 +132,23 @@ public static class BedArt
         c.DrawPath(arc, s);
     }
 
-    private static void ColourBadge(SKCanvas c, Coat coat)
+    private static void ColourBadge(SKCanvas c, Coat coat, float r, float y)
     {
-        using var ring = Gfx.Circle(128, 134, 21);
-        Gfx.FillStroke(c, ring, Gfx.Hex("#FFFBF5"), Gfx.Darken(coat.Line, 0.1f), 3.5f);
+        float k = r / SmallBadge;
+        using var ring = Gfx.Circle(128, y, r);
+        Gfx.FillStroke(c, ring, Gfx.Hex("#FFFBF5"), Gfx.Darken(coat.Line, 0.1f), 3.5f * k);
         c.Save();
         c.ClipPath(ring, antialias: true);
-        MiniHead.Draw(c, coat, 128, 137, 13);
+        MiniHead.Draw(c, coat, 128, y + 3 * k, 13 * k);
         c.Restore();
     }
 
-    private static void HomeBadge(SKCanvas c)
+    private static void HomeBadge(SKCanvas c, float r, float y)
     {
-        using var ring = Gfx.Circle(128, 134, 21);
-        Gfx.FillStroke(c, ring, Gold, Gfx.Darken(Gold, 0.45f), 3.5f);
-        using var heart = Gfx.Heart(128, 135, 11);
-        Gfx.FillStroke(c, heart, Gfx.Hex("#FF6F93"), Gfx.Darken(Gfx.Hex("#FF6F93"), 0.4f), 2.5f);
+        float k = r / SmallBadge;
+        using var ring = Gfx.Circle(128, y, r);
+        Gfx.FillStroke(c, ring, Gold, Gfx.Darken(Gold, 0.45f), 3.5f * k);
+        using var heart = Gfx.Heart(128, y + k, 11 * k);
+        Gfx.FillStroke(c, heart, Gfx.Hex("#FF6F93"), Gfx.Darken(Gfx.Hex("#FF6F93"), 0.4f), 2.5f * k);
     }
 }

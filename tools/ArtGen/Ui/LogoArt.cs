@@ -12,6 +12,9 @@ public static class LogoArt
 {
     public const int Width = 768;
     public const int Height = 576;
+
+    /// <summary>The logo's kitten keeps its own deeper ginger; the game's orange coat was made lighter to stand apart from tabby.</summary>
+    public static readonly Coat Ginger = Coat.Orange with { Fur = Gfx.Hex("#F7AE63"), Mark = Gfx.Hex("#D46C2C"), Line = Gfx.Hex("#A9562A") };
     public const int FrameCount = 12;
 
     private static readonly SKColor MoonColour = Gfx.Hex("#FFE08A");
@@ -48,7 +51,7 @@ public static class LogoArt
             c.Save();
             c.Translate(384 - 128 * 1.1f, 150 - 128 * 1.1f + 40);
             c.Scale(1.1f);
-            KittenArt.Sleep(c, Coat.Orange);
+            KittenArt.Sleep(c, Ginger);
             c.Restore();
             c.Restore();
         }

@@ -107,7 +107,7 @@ public static class PanelArt
         c.Save();
         c.Translate(28, 70);
         c.Scale(0.78f);
-        BedArt.Draw(c, BedArt.Width, BedArt.Height, Coat.None, BedLook.Neutral);
+        BedArt.Draw(c, BedArt.Width, BedArt.LayoutHeight, Coat.None, BedLook.Neutral);
         c.Restore();
         using var plus = Gfx.Circle(200, 56, 30);
         Gfx.FillStroke(c, plus, Gfx.Hex("#FF8FA8"), Gfx.Darken(Gfx.Hex("#FF8FA8"), 0.35f), 4);

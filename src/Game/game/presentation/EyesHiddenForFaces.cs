@@ -3,8 +3,8 @@ using KittenNap.Engine;
 namespace Mavrin.Game;
 
 /// <summary>
-/// Hides a mother's moving eyes while her face shows a picture that has eyes of its own (asleep), so that
-/// open eyes never float over closed ones.
+/// Hides a mother's moving eyes while her face shows a picture that has eyes of its own (asleep, in love, cross),
+/// so that her round eyes never float over closed, heart-shaped or glaring ones.
 /// </summary>
 public sealed class EyesHiddenForFaces : Component
 {
@@ -18,7 +18,8 @@ public sealed class EyesHiddenForFaces : Component
         var shown = face.Sprite;
         var ownEyes = false;
         foreach (var visual in catManager.allMotherCats)
-            if (visual is not null && shown is not null && ReferenceEquals(visual.sleepFaceSp, shown)) ownEyes = true;
+            if (visual is not null && shown is not null && (ReferenceEquals(visual.sleepFaceSp, shown) || ReferenceEquals(visual.loveFaceSp, shown) || ReferenceEquals(visual.angryFaceSp, shown)))
+                ownEyes = true;
         eyes.Enabled = !ownEyes;
     }
 }
