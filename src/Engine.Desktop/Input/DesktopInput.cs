@@ -31,6 +31,7 @@ internal sealed class DesktopInput : IInputSource
         foreach (var (key, raylibKey) in KeyMap)
             if (Raylib.IsKeyDown(raylibKey)) frame.KeysHeld.Add(key);
         frame.TypedText = ReadTypedText();
+        frame.ScrollDelta = Raylib.GetMouseWheelMove();
     }
 
     private string ReadTypedText()

@@ -61,6 +61,11 @@ internal sealed class UiRenderer
         var sprite = image.Sprite;
         if (sprite is null)
         {
+            if (image.Shape != ImageShape.Rectangle)
+            {
+                DrawArrow(rect, image.Shape == ImageShape.ArrowUp, tint);
+                return;
+            }
             var radius = image.CornerRadius * scale;
             if (radius > 0.5f)
             {
@@ -90,6 +95,19 @@ internal sealed class UiRenderer
             rect = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
         }
         Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>A rounded-looking arrow head: a triangle across the rectangle's width, half its height tall, centred.</summary>
+    private static void DrawArrow(Rectangle rect, bool up, Raylib_cs.Color tint)
+    {
+        var half = rect.Width / 2;
+        var height = Math.Min(rect.Height, rect.Width * 0.6f);
+        var cx = rect.X + half;
+        var top = rect.Y + (rect.Height - height) / 2;
+        var bottom = top + height;
+        // raylib wants the corners counter-clockwise on the screen.
+        if (up) Raylib.DrawTriangle(new Vector2(cx, top), new Vector2(rect.X, bottom), new Vector2(rect.X + rect.Width, bottom), tint);
+        else Raylib.DrawTriangle(new Vector2(rect.X, top), new Vector2(cx, bottom), new Vector2(rect.X + rect.Width, top), tint);
     }
 
     private static readonly Vector2[] HaloOffsets =

@@ -24,6 +24,9 @@ public static class Input
     public static int ScreenHeight { get; private set; } = 1920;
     public static string TypedText { get; private set; } = "";
 
+    /// <summary>Mouse wheel notches turned this frame; positive away from the user (scroll up).</summary>
+    public static float ScrollDelta { get; private set; }
+
     public static bool KeyHeld(Key key) => Current.KeysHeld.Contains(key);
     public static bool KeyDown(Key key) => Current.KeysHeld.Contains(key) && !PreviousKeys.Contains(key);
     public static bool KeyUp(Key key) => !Current.KeysHeld.Contains(key) && PreviousKeys.Contains(key);
@@ -41,6 +44,7 @@ public static class Input
         foreach (var k in Current.KeysHeld) PreviousKeys.Add(k);
         Current.Touches.Clear();
         Current.TypedText = "";
+        Current.ScrollDelta = 0;
         _source?.Poll(Current);
 
         PointerHeld = Current.PointerPressed;
@@ -50,6 +54,7 @@ public static class Input
         TouchList.Clear();
         TouchList.AddRange(Current.Touches);
         TypedText = Current.TypedText;
+        ScrollDelta = Current.ScrollDelta;
         ScreenWidth = Current.ScreenWidth;
         ScreenHeight = Current.ScreenHeight;
     }
@@ -62,6 +67,7 @@ public static class Input
         Current.Touches.Clear();
         Current.KeysHeld.Clear();
         Current.TypedText = "";
+        Current.ScrollDelta = 0;
         Current.ScreenWidth = 1080;
         Current.ScreenHeight = 1920;
         PreviousKeys.Clear();
@@ -72,5 +78,6 @@ public static class Input
         ScreenWidth = 1080;
         ScreenHeight = 1920;
         TypedText = "";
+        ScrollDelta = 0;
     }
 }

@@ -13,6 +13,9 @@ public sealed class InputFrame
     public List<Touch> Touches { get; } = new();
     public HashSet<Key> KeysHeld { get; } = new();
     public string TypedText { get; set; } = "";
+
+    /// <summary>Mouse wheel notches turned since the last frame; positive away from the user (scroll up).</summary>
+    public float ScrollDelta { get; set; }
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
 }

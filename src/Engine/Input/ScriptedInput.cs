@@ -29,9 +29,13 @@ public sealed class ScriptedInput : IInputSource
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
     private string _pendingText = "";
+    private float _pendingScroll;
 
     /// <summary>Text that the next frame reports as typed.</summary>
     public void Type(string text) => _pendingText += text;
+
+    /// <summary>Wheel notches that the next frame reports as turned (positive: scroll up).</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
 
     /// <summary>Makes the next frame report <paramref name="key"/> held, and the frame after released.</summary>
     public void PressKey(Key key)
@@ -68,6 +72,8 @@ public sealed class ScriptedInput : IInputSource
         PollFingers(frame);
         frame.TypedText = _pendingText;
         _pendingText = "";
+        frame.ScrollDelta = _pendingScroll;
+        _pendingScroll = 0;
         if (_oneShots.Count > 0) _oneShots.Dequeue()(frame);
     }
 

@@ -96,8 +96,10 @@ public static class UiBuilder
         var caption = FillLabel(image.Transform, "", size.Y * 0.45f, Ink, 28);
         caption.Alignment = HorizontalAlignment.Left;
         caption.Wrap = false;
-        var arrow = Label(image.Transform, "Arrow", "v", size.Y * 0.45f, Accent, new Vector2(1, 0.5f), new Vector2(-size.Y * 0.5f, 0), new Vector2(size.Y, size.Y));
-        arrow.Wrap = false;
+        var arrow = Panel(image.Transform, "Arrow", new Vector2(1, 0.5f), new Vector2(-size.Y * 0.5f, 0), new Vector2(size.Y * 0.34f, size.Y * 0.34f), Accent);
+        arrow.Shape = ImageShape.ArrowDown;
+        arrow.RaycastTarget = false;
+        dropdown.Arrow = arrow;
         dropdown.CaptionLabel = caption;
         dropdown.AddOptions(options);
         return dropdown;

@@ -126,4 +126,43 @@ public class ControlTests
         ui.Tap(top + new Vector2(0, -100));
         Assert.Equal(3, dropdown.Value);
     }
+
+    [Fact]
+    public void A_dropdown_list_opens_where_it_fits_and_scrolls_with_the_mouse_wheel()
+    {
+        Dropdown dropdown = null!;
+        var options = Enumerable.Range(1, 30).Select(i => $"Level {i}").ToArray();
+        // A short, wide window: seven rows fit neither above nor below the dropdown.
+        using var ui = new UiScene(s => dropdown = UiBuilder.Dropdown(s.Root, "Levels", options, new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(600, 100)),
+            screenWidth: 1080, screenHeight: 600);
+        var centre = dropdown.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Assert.Equal(ImageShape.ArrowDown, dropdown.Arrow!.Shape);
+        ui.Tap(centre);
+        var list = SceneObject.FindFirst<DropdownList>()!;
+        Assert.Equal(ImageShape.ArrowUp, dropdown.Arrow.Shape);
+        // The side with more room (below), as many rows as fit there, all inside the window.
+        var panel = list.Transform.Find("Panel")!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.InRange(list.RowCount, 2, 6);
+        Assert.True(panel.YMax <= centre.Y && panel.Y >= 0, $"the list at {panel} is not below the dropdown inside the window");
+
+        var input = ui.Host.ScriptedInput;
+        input.PointerPosition = panel.Center;
+        input.Scroll(-1);
+        ui.Host.Step();
+        Assert.Equal(1, list.FirstShown);
+        input.Scroll(-3);
+        ui.Host.Step();
+        Assert.Equal(4, list.FirstShown);
+        input.Scroll(0.4f); // a touchpad's fraction of a notch still moves a row
+        ui.Host.Step();
+        Assert.Equal(3, list.FirstShown);
+        input.PointerPosition = new Vector2(20, 20); // off the list: the wheel leaves it be
+        input.Scroll(-1);
+        ui.Host.Step();
+        Assert.Equal(3, list.FirstShown);
+
+        ui.Tap(new Vector2(20, 20));
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(ImageShape.ArrowDown, dropdown.Arrow.Shape);
+    }
 }

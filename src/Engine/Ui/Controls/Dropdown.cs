@@ -14,7 +14,10 @@ public sealed class Dropdown : Selectable
     public List<string> Options = new();
     public TextLabel? CaptionLabel;
 
-    /// <summary>At most this many options show at once; drag the open list to scroll.</summary>
+    /// <summary>The arrow head on the closed dropdown; it points up while the list is open.</summary>
+    public Image? Arrow;
+
+    /// <summary>At most this many options show at once (fewer where the window has less room); drag the open list or turn the mouse wheel over it to scroll.</summary>
     public int MaxVisibleOptions = 7;
 
     public UiEvent<int> ValueChanged { get; } = new();
@@ -72,6 +75,7 @@ public sealed class Dropdown : Selectable
     {
         if (IsExpanded || Options.Count == 0) return;
         _list = DropdownList.Open(this);
+        if (Arrow is not null) Arrow.Shape = ImageShape.ArrowUp;
     }
 
     public void Hide()
@@ -79,6 +83,7 @@ public sealed class Dropdown : Selectable
         var list = _list;
         _list = null;
         list?.Close();
+        if (Arrow is not null) Arrow.Shape = ImageShape.ArrowDown;
     }
 
     internal void Choose(int index)

@@ -4,8 +4,9 @@ namespace KittenNap.Engine;
 
 /// <summary>
 /// The open list of a <see cref="Dropdown"/>: a screen-wide catcher (a press outside the options closes
-/// the list) and a panel of option rows under the dropdown, or above it when there is no room below.
-/// Dragging the panel scrolls through more options than fit.
+/// the list) and a panel of option rows under the dropdown, or above it when only there the rows fit; when
+/// they fit on neither side, on the side with more room, with as many rows as fit there. Dragging the panel
+/// or turning the mouse wheel over it scrolls through more options than show.
 /// </summary>
 public sealed class DropdownList : Component, IPointerHandler
 {
@@ -35,7 +36,7 @@ public sealed class DropdownList : Component, IPointerHandler
         catcher.Stretch();
         obj.AddComponent<Image>().Color = Color.Clear;
         var list = obj.AddComponent<DropdownList>();
-        list.Build(owner, canvas?.ScaleFactor ?? 1f);
+        list.Build(owner, canvas?.ScaleFactor ?? 1f, rootRect.Size.Y);
         return list;
     }
 
@@ -46,7 +47,10 @@ public sealed class DropdownList : Component, IPointerHandler
         SceneObject.Destroy(SceneObject);
     }
 
-    private void Build(Dropdown owner, float scale)
+    /// <summary>Canvas units kept free between the list and the window's edge.</summary>
+    private const float EdgeRoom = 8;
+
+    private void Build(Dropdown owner, float scale, float canvasHeight)
     {
         _owner = owner;
         var ownerRect = owner.SceneObject.GetComponent<RectTransform>();
@@ -54,10 +58,12 @@ public sealed class DropdownList : Component, IPointerHandler
         var min = screen.Min / scale;
         var size = screen.Size / scale;
         _rowHeight = Math.Max(1, size.Y);
-        var shown = Math.Clamp(owner.MaxVisibleOptions, 1, Math.Max(1, owner.Options.Count));
-        shown = Math.Min(shown, owner.Options.Count);
+        var wanted = Math.Min(Math.Clamp(owner.MaxVisibleOptions, 1, Math.Max(1, owner.Options.Count)), owner.Options.Count);
+        var roomBelow = min.Y - EdgeRoom;
+        var roomAbove = canvasHeight - (min.Y + size.Y) - EdgeRoom;
+        var below = roomBelow >= wanted * _rowHeight || (roomAbove < wanted * _rowHeight && roomBelow >= roomAbove);
+        var shown = Math.Clamp((int)((below ? roomBelow : roomAbove) / _rowHeight), 1, wanted);
         var panelHeight = shown * _rowHeight;
-        var below = min.Y - panelHeight >= 0;
         var panelY = below ? min.Y - panelHeight : min.Y + size.Y;
 
         var panelObj = new SceneObject("Panel", Transform);
@@ -119,7 +125,22 @@ public sealed class DropdownList : Component, IPointerHandler
         var steps = (int)(_dragCarry / _rowHeight);
         if (steps == 0) return;
         _dragCarry -= steps * _rowHeight;
-        _first = Math.Clamp(_first + steps, 0, _owner.Options.Count - _rows.Count);
+        ScrollBy(steps);
+    }
+
+    /// <summary>A wheel notch over the panel moves the list one row; up shows earlier options.</summary>
+    protected internal override void OnFrame()
+    {
+        var notches = Input.ScrollDelta;
+        if (notches == 0 || _panel is null || !_panel.ContainsScreenPoint(Input.PointerPosition)) return;
+        // A touchpad reports fractions of a notch; each turn moves at least one row.
+        ScrollBy(-Math.Sign(notches) * Math.Max(1, (int)MathF.Round(MathF.Abs(notches))));
+    }
+
+    private void ScrollBy(int rows)
+    {
+        if (_owner is null || _rows.Count >= _owner.Options.Count) return;
+        _first = Math.Clamp(_first + rows, 0, _owner.Options.Count - _rows.Count);
         RefreshRows();
     }
 
