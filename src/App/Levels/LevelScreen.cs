@@ -39,6 +39,8 @@ public static class LevelScreen
         // The lesson starts stuck to teach the extra bed; a pulsing restart button would only compete with it.
         if (tutorial is not null) game.restartBtnScaleFeedback = null;
 
+        BuildKeyboard(game);
+
         var framing = new SceneObject("Board Framing").AddComponent<BoardFraming>();
         framing.camera = camera;
         framing.boxes = decoder.CatBoxes.ToArray();
@@ -58,6 +60,22 @@ public static class LevelScreen
             .Select(c => c.label?.Transform.Parent?.SceneObject.GetComponent<RectTransform>())
             .Where(r => r is not null)
             .Cast<RectTransform>();
+
+    /// <summary>The board's keyboard and the pulsing ring that shows its focus.</summary>
+    private static void BuildKeyboard(GameManager game)
+    {
+        var keyboard = new SceneObject("Board Keyboard").AddComponent<BoardKeyboard>();
+        keyboard.gameManager = game;
+        var marker = new SceneObject("Keyboard Focus");
+        var ring = Art.Display(marker.Transform, "Ring", "fx/ring", Vector3.Zero, 0.95f, 45, "UI");
+        ring.Color = FocusColour;
+        var pulse = ring.SceneObject.AddComponent<Pulse>();
+        pulse.strength = 0.08f;
+        keyboard.focusMarker = marker;
+    }
+
+    /// <summary>A warm orange that stands out on the pale boxes and the dark beds alike.</summary>
+    private static readonly Color FocusColour = new(1f, 0.55f, 0.2f);
 
     private static Camera BuildCamera()
     {

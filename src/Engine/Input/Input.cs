@@ -14,6 +14,10 @@ public static class Input
     private static bool _previousPointer;
     private static IInputSource? _source;
 
+    // A press asked for by the game (a key that taps): reported down for one frame, then up, at its point.
+    private static Vector2? _queuedPress;
+    private static bool _queuedPressDown;
+
     public static bool PointerDown { get; private set; }
     public static bool PointerHeld { get; private set; }
     public static bool PointerUp { get; private set; }
@@ -37,6 +41,16 @@ public static class Input
     /// <summary>Installs the backend that reports raw input each frame (the window, or a script).</summary>
     public static void SetSource(IInputSource? source) => _source = source;
 
+    /// <summary>
+    /// A tap of the primary pointer at a screen point, as a key that taps what has the focus makes: the next frame
+    /// reports the pointer down there, the frame after up, and everything that reads the pointer sees an ordinary
+    /// tap. It waits while the real pointer is pressed; a second request before the first has played is dropped.
+    /// </summary>
+    public static void QueueTap(Vector2 screenPoint)
+    {
+        if (_queuedPress is null) _queuedPress = screenPoint;
+    }
+
     internal static void BeginFrame()
     {
         _previousPointer = Current.PointerPressed;
@@ -46,6 +60,7 @@ public static class Input
         Current.TypedText = "";
         Current.ScrollDelta = 0;
         _source?.Poll(Current);
+        PlayQueuedTap();
 
         PointerHeld = Current.PointerPressed;
         PointerDown = Current.PointerPressed && !_previousPointer;
@@ -59,8 +74,26 @@ public static class Input
         ScreenHeight = Current.ScreenHeight;
     }
 
+    private static void PlayQueuedTap()
+    {
+        // It starts on a frame after the real pointer was let go, so that its press is a press.
+        if (_queuedPress is not { } at || (!_queuedPressDown && (Current.PointerPressed || _previousPointer))) return;
+        Current.PointerPosition = at;
+        if (!_queuedPressDown)
+        {
+            Current.PointerPressed = true;
+            _queuedPressDown = true;
+            return;
+        }
+        Current.PointerPressed = false;
+        _queuedPressDown = false;
+        _queuedPress = null;
+    }
+
     internal static void Reset()
     {
+        _queuedPress = null;
+        _queuedPressDown = false;
         _source = null;
         Current.PointerPressed = false;
         Current.PointerPosition = Vector2.Zero;

@@ -27,6 +27,34 @@ public class InputTests
     }
 
     [Fact]
+    public void A_queued_tap_is_a_press_and_a_release_at_its_point_that_waits_for_the_real_pointer()
+    {
+        using var host = new HeadlessHost();
+        var script = host.ScriptedInput;
+        var frames = new List<(bool Down, bool Up, Vector2 At)>();
+        void Record() => frames.Add((Input.PointerDown, Input.PointerUp, Input.PointerPosition));
+        script.PointerPosition = new Vector2(1, 1);
+
+        Input.QueueTap(new Vector2(50, 60));
+        Input.QueueTap(new Vector2(70, 80)); // a second one before the first has played is dropped
+        host.Step(); Record();
+        host.Step(); Record();
+        host.Step(); Record();
+        Assert.Equal(new[] { (true, false, new Vector2(50, 60)), (false, true, new Vector2(50, 60)), (false, false, new Vector2(1, 1)) }, frames);
+
+        // While the mouse is held the tap waits, and plays once it is let go.
+        frames.Clear();
+        script.PointerPressed = true;
+        host.Step();
+        Input.QueueTap(new Vector2(50, 60));
+        host.Step(); Record();
+        script.PointerPressed = false;
+        host.Step(); Record();
+        host.Step(); Record();
+        Assert.Equal(new[] { (false, false, new Vector2(1, 1)), (false, true, new Vector2(1, 1)), (true, false, new Vector2(50, 60)) }, frames);
+    }
+
+    [Fact]
     public void Keys_text_and_screen_size_are_scripted()
     {
         using var host = new HeadlessHost();
