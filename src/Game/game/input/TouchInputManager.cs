@@ -96,7 +96,7 @@ public class TouchInputManager : Component
                 Log.Info("bed full");
                 break;
             case BedTapOutcome.HomeMove:
-                kitten!.Move(bed.MoveTarget);
+                kitten!.Move(bed);
                 bed._isAvailable = false;
                 bed._isLocked = true;
                 kitten.isAvailable = false;
@@ -105,7 +105,7 @@ public class TouchInputManager : Component
                 AfterMoveOrdered(kitten);
                 break;
             case BedTapOutcome.NeutralMove:
-                kitten!.Move(bed.MoveTarget);
+                kitten!.Move(bed);
                 bed._isAvailable = false;
                 MoveInto(kitten, bed);
                 AfterMoveOrdered(kitten);

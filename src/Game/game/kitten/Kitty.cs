@@ -69,6 +69,7 @@ public class Kitty : Component, ITouchable
     public float moveDelayTime = 0.15f;
 
     private Vector3Tween? _flight;
+    private Routine? _takeOff;
 
     public TouchableType GetTouchableType() => TouchableType.kitty;
 
@@ -150,39 +151,55 @@ public class Kitty : Component, ITouchable
         SetBodyOffset(Vector3.Zero);
     }
 
-    /// <summary>Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>.</summary>
-    public void Move(Transform bedTransform)
+    /// <summary>True from a move order until the kitten has landed: while the hand waits to carry it, and in flight.</summary>
+    public bool IsMoving => _takeOff is { IsRunning: true } || _flight is not null;
+
+    /// <summary>
+    /// Shows the hand, then flies to <paramref name="bed"/> after <see cref="moveDelayTime"/>. A new order replaces
+    /// the one under way completely: its wait and its flight end here, so only the last flight lands, in the bed it was sent to.
+    /// </summary>
+    public void Move(Bed bed)
     {
+        CancelMove();
         handObj?.SetActive(true);
-        StartRoutine(TakeOffLater(bedTransform));
+        _takeOff = StartRoutine(TakeOffLater(bed));
     }
 
-    private IEnumerator TakeOffLater(Transform bedTransform)
+    private void CancelMove()
+    {
+        StopRoutine(_takeOff);
+        _takeOff = null;
+        _flight?.Kill();
+        _flight = null;
+    }
+
+    private IEnumerator TakeOffLater(Bed bed)
     {
         yield return Wait.Seconds(moveDelayTime);
-        ReadyToMove(bedTransform);
+        ReadyToMove(bed);
     }
 
-    public void ReadyToMove(Transform bedTransform)
+    public void ReadyToMove(Bed bed)
     {
+        _takeOff = null;
         handObj?.SetActive(false);
         ShowBody(myVisual?.carrySp);
         SetSorting(MovingSortingLayer, MovingSortingOrder);
-        // A new flight replaces one still under way; the kitten lands once, where it was last sent.
         _flight?.Kill();
-        _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(MoveDone);
+        _flight = Tween.Move(Transform, bed.MoveTarget.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(() => MoveDone(bed));
         SetBodyOffset(Vector3.Zero);
         moveTrial?.SetActive(true);
     }
 
-    public void MoveDone()
+    /// <summary>The flight to <paramref name="bed"/> has landed: asleep when the bed is of the kitten's colour, else seated.</summary>
+    public void MoveDone(Bed bed)
     {
         _flight = null;
-        if (currentBed is not null && currentBed.touchableColor == touchableColor)
+        if (bed.touchableColor == touchableColor)
         {
             ShowBody(myVisual?.sleepSp);
             EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
-            currentBed.BedTrueCondition();
+            bed.BedTrueCondition();
             SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTEN_SUCCESS);
             HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.SoftImpact);
         }
