@@ -98,7 +98,7 @@ public class TouchInputManager : Component
                 Log.Info("bed full");
                 break;
             case BedTapOutcome.HomeMove:
-                kitten!.Move(bed);
+                kitten!.Move(bed.MoveTarget);
                 bed._isAvailable = false;
                 bed._isLocked = true;
                 kitten.isAvailable = false;
@@ -107,7 +107,7 @@ public class TouchInputManager : Component
                 AfterMoveOrdered(kitten);
                 break;
             case BedTapOutcome.NeutralMove:
-                kitten!.Move(bed);
+                kitten!.Move(bed.MoveTarget);
                 bed._isAvailable = false;
                 MoveInto(kitten, bed);
                 AfterMoveOrdered(kitten);

@@ -151,18 +151,16 @@ public class Kitty : Component, ITouchable
         SetBodyOffset(Vector3.Zero);
     }
 
-    /// <summary>True from a move order until the kitten has landed: while the hand waits to carry it, and in flight.</summary>
-    public bool IsMoving => _takeOff is { IsRunning: true } || _flight is not null;
-
     /// <summary>
-    /// Shows the hand, then flies to <paramref name="bed"/> after <see cref="moveDelayTime"/>. A new order replaces
-    /// the one under way completely: its wait and its flight end here, so only the last flight lands, in the bed it was sent to.
+    /// Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>. A new order
+    /// replaces the one under way completely: its wait and its flight end here, so only the last flight lands, and
+    /// it lands in the bed that order chose.
     /// </summary>
-    public void Move(Bed bed)
+    public void Move(Transform bedTransform)
     {
         CancelMove();
         handObj?.SetActive(true);
-        _takeOff = StartRoutine(TakeOffLater(bed));
+        _takeOff = StartRoutine(TakeOffLater(bedTransform));
     }
 
     private void CancelMove()
@@ -173,33 +171,36 @@ public class Kitty : Component, ITouchable
         _flight = null;
     }
 
-    private IEnumerator TakeOffLater(Bed bed)
+    private IEnumerator TakeOffLater(Transform bedTransform)
     {
         yield return Wait.Seconds(moveDelayTime);
-        ReadyToMove(bed);
+        ReadyToMove(bedTransform);
     }
 
-    public void ReadyToMove(Bed bed)
+    public void ReadyToMove(Transform bedTransform)
     {
         _takeOff = null;
         handObj?.SetActive(false);
         ShowBody(myVisual?.carrySp);
         SetSorting(MovingSortingLayer, MovingSortingOrder);
         _flight?.Kill();
-        _flight = Tween.Move(Transform, bed.MoveTarget.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(() => MoveDone(bed));
+        _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(MoveDone);
         SetBodyOffset(Vector3.Zero);
         moveTrial?.SetActive(true);
     }
 
-    /// <summary>The flight to <paramref name="bed"/> has landed: asleep when the bed is of the kitten's colour, else seated.</summary>
-    public void MoveDone(Bed bed)
+    /// <summary>
+    /// The flight has landed in <see cref="currentBed"/> (set by the order that started it, the only flight left):
+    /// asleep when the bed is of the kitten's colour, else seated.
+    /// </summary>
+    public void MoveDone()
     {
         _flight = null;
-        if (bed.touchableColor == touchableColor)
+        if (currentBed is not null && currentBed.touchableColor == touchableColor)
         {
             ShowBody(myVisual?.sleepSp);
             EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
-            bed.BedTrueCondition();
+            currentBed.BedTrueCondition();
             SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTEN_SUCCESS);
             HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.SoftImpact);
         }
