@@ -39,7 +39,7 @@ internal sealed class SceneFileReader : IFileReferences
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(SceneFile.ObjectsMember, out var objects) ||
                 objects.ValueKind != JsonValueKind.Array)
                 throw Unreadable($"has no \"{SceneFile.ObjectsMember}\" array.");
-            CheckTexts(root, new List<string>());
+            if (MayHoldSurrogateEscape(text)) CheckTexts(root, new List<string>());
             if (root.TryGetProperty(SceneFile.FormatMember, out var format))
             {
                 var version = WholeNumber(format, SceneFile.FormatMember, "the file");
@@ -77,6 +77,18 @@ internal sealed class SceneFileReader : IFileReferences
     {
         if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n)) return n;
         throw Unreadable($"is damaged: the \"{member}\" of {where} is {JsonValueReader.Describe(value)}, not a whole number.");
+    }
+
+    /// <summary>
+    /// Text read from a file is whole Unicode, so only a "\uD800" to "\uDFFF" escape can leave half a character in a
+    /// name or text; the files we write have none, so the walk below is only needed when the text holds one.
+    /// </summary>
+    private static bool MayHoldSurrogateEscape(string text)
+    {
+        for (var at = text.IndexOf("\\u", StringComparison.Ordinal); at >= 0 && at + 3 < text.Length; at = text.IndexOf("\\u", at + 2, StringComparison.Ordinal))
+            if (text[at + 2] is 'd' or 'D' && text[at + 3] is >= '8' and <= '9' or >= 'a' and <= 'f' or >= 'A' and <= 'F')
+                return true;
+        return false;
     }
 
     /// <summary>Every member name and text of the file decodes: an escape such as a lone surrogate makes the file unreadable.</summary>
