@@ -6,22 +6,19 @@ namespace KittenNap.Game.Tests.Rules;
 
 public class BoardSignatureTests
 {
-    private static PuzzleBoard Board(params (TouchableColor Color, TouchableColor?[] Kittens)[] boxes) =>
-        new(boxes.Select(b => new BoardBox(b.Color, b.Kittens)));
-
-    private static readonly PuzzleBoard Original = Board((orange, [black, null]), (black, [orange, white]), (white, [black]));
+    private static readonly PuzzleBoard Original = Boards.Of((orange, [black, null]), (black, [orange, white]), (white, [black]));
 
     public static TheoryData<string, PuzzleBoard, bool> Others => new()
     {
-        { "coats renamed", Board((tabby, [siamese, null]), (siamese, [tabby, papyon]), (papyon, [siamese])), true },
-        { "boxes in another order, beds too", Board((white, [black]), (orange, [null, black]), (black, [white, orange])), true },
-        { "a kitten asleep from the start", Board((orange, [black, null, orange]), (black, [orange, white]), (white, [black])), true },
-        { "a bed of one colour moved to another box of it", Board((orange, [black]), (orange, [null]), (black, [orange, white]), (white, [black])), true },
-        { "two kittens trade beds", Board((orange, [black, null]), (black, [white, orange]), (white, [black])), true },
-        { "a kitten of another coat", Board((orange, [black, null]), (black, [orange, orange]), (white, [black])), false },
-        { "an empty bed fewer", Board((orange, [black]), (black, [orange, white]), (white, [black])), false },
-        { "a neutral bed more", Board((orange, [black, null]), (black, [orange, white]), (white, [black]), (none, [null])), false },
-        { "the empty bed in another colour", Board((orange, [black]), (black, [orange, white, null]), (white, [black])), false },
+        { "coats renamed", Boards.Of((tabby, [siamese, null]), (siamese, [tabby, papyon]), (papyon, [siamese])), true },
+        { "boxes in another order, beds too", Boards.Of((white, [black]), (orange, [null, black]), (black, [white, orange])), true },
+        { "a kitten asleep from the start", Boards.Of((orange, [black, null, orange]), (black, [orange, white]), (white, [black])), true },
+        { "a bed of one colour moved to another box of it", Boards.Of((orange, [black]), (orange, [null]), (black, [orange, white]), (white, [black])), true },
+        { "two kittens trade beds", Boards.Of((orange, [black, null]), (black, [white, orange]), (white, [black])), true },
+        { "a kitten of another coat", Boards.Of((orange, [black, null]), (black, [orange, orange]), (white, [black])), false },
+        { "an empty bed fewer", Boards.Of((orange, [black]), (black, [orange, white]), (white, [black])), false },
+        { "a neutral bed more", Boards.Of((orange, [black, null]), (black, [orange, white]), (white, [black]), (none, [null])), false },
+        { "the empty bed in another colour", Boards.Of((orange, [black]), (black, [orange, white, null]), (white, [black])), false },
     };
 
     [Theory]

@@ -7,25 +7,22 @@ namespace KittenNap.Game.Tests.Rules;
 
 public class LevelFiguresTests
 {
-    private static PuzzleBoard Board(params (TouchableColor Color, TouchableColor?[] Kittens)[] boxes) =>
-        new(boxes.Select(b => new BoardBox(b.Color, b.Kittens)));
-
     private static LevelFigures Measure(PuzzleBoard board) => LevelFigures.Measure(board) ?? throw new InvalidOperationException("too large");
 
     [Fact]
     public void Boards_worked_by_hand_have_the_figures_worked_out()
     {
         // Two kittens each beside a free bed of their colour: nothing to get wrong.
-        var easy = Measure(Board((orange, [black, null]), (black, [orange, null])));
+        var easy = Measure(Boards.Of((orange, [black, null]), (black, [orange, null])));
         Assert.Equal((4, 0, 0, 1.0, 1.0, 1.0, 2, 2, 0), Figures(easy));
 
         // Two kittens in each other's beds: one waits in the neutral bed, which makes the fourth move.
-        var swap = Measure(Board((orange, [black]), (none, [null]), (black, [orange])));
+        var swap = Measure(Boards.Of((orange, [black]), (none, [null]), (black, [orange])));
         Assert.Equal((6, 0, 0, 1.0, 1.0, 1.0, 2, 3, 1), Figures(swap));
 
         // The orange kitten must go home first; then of the two black kittens, the one in the orange box leaves the
         // white kitten no bed (stuck at once), the one in the white box lets the white kitten and then the other go home.
-        var trap = Measure(Board((orange, [black, null]), (black, [orange, white]), (white, [black])));
+        var trap = Measure(Boards.Of((orange, [black, null]), (black, [orange, white]), (white, [black])));
         Assert.Equal((6, 1, 1, 0.5, 1.0, 0.5, 4, 4, 0), Figures(trap));
         Assert.Equal(1, trap.LosingPositions);
     }
@@ -36,13 +33,13 @@ public class LevelFiguresTests
     [Fact]
     public void A_level_won_only_with_the_extra_bed_is_measured_with_it_and_one_that_cannot_be_won_says_so()
     {
-        var needsBed = Measure(Board((orange, [black]), (black, [orange])));
+        var needsBed = Measure(Boards.Of((orange, [black]), (black, [orange])));
         Assert.True(needsBed is { WithExtraBed: true, Winnable: true, FewestMoves: 3, ParkingMoves: 1, NeedsParking: true });
 
-        var hopeless = Measure(Board((orange, [black, black]), (black, [orange])));
+        var hopeless = Measure(Boards.Of((orange, [black, black]), (black, [orange])));
         Assert.True(hopeless is { Winnable: false, FewestMoves: null, RandomWinRate: 0 });
 
-        Assert.Null(LevelFigures.Measure(Board((orange, [black, null]), (black, [orange, null])), limit: 2));
+        Assert.Null(LevelFigures.Measure(Boards.Of((orange, [black, null]), (black, [orange, null])), limit: 2));
     }
 
     [Theory]
@@ -59,16 +56,16 @@ public class LevelFiguresTests
 
     private static readonly TouchableColor[] Coats = [orange, black, white];
 
-    private static Gen<PuzzleBoard> Boards(bool neutral) =>
+    private static Gen<PuzzleBoard> RandomBoards(bool neutral) =>
         Gen.Select(
             Gen.Select(Gen.OneOf(Coats), Gen.OneOf<TouchableColor?>(null, orange, black, white).Array[1, 3]).Array[1, 4],
             Gen.OneOf<TouchableColor?>(null, orange, black).Array[1, 2],
-            (boxes, parked) => neutral ? Board([.. boxes, (none, parked)]) : Board(boxes));
+            (boxes, parked) => neutral ? Boards.Of([.. boxes, (none, parked)]) : Boards.Of(boxes));
 
     [Fact]
     public void Figures_agree_with_a_plain_walk_over_exact_positions()
     {
-        Boards(neutral: false).Sample(board =>
+        RandomBoards(neutral: false).Sample(board =>
         {
             var figures = Measure(board);
             var plain = new PlainWalk(board.StartState());
@@ -92,7 +89,7 @@ public class LevelFiguresTests
     public void A_level_with_a_neutral_bed_has_no_dead_end_so_random_taps_always_win_it()
     {
         // The kitten in the way can always move to the neutral bed, or a kitten waiting there can go home.
-        Boards(neutral: true).Sample(board =>
+        RandomBoards(neutral: true).Sample(board =>
         {
             var figures = Measure(board);
             if (!figures.Winnable) return;
