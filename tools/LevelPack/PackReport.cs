@@ -46,8 +46,14 @@ internal static class PackReport
               + 1.5 parking + 0.2 kittens + 0.4 log2 positions.
 
             A neutral bed can always take the kitten that is in the way, so a level with one has no dead end and cannot
-            be lost: random taps win it every time. The bonus levels are such levels: their puzzle is parking as
-            little as possible, which random taps rarely manage. Every other level after the opening can be lost.
+            be lost: random taps win it every time. The bonus levels are such levels: their puzzle is parking no more
+            than a win needs, which random taps often miss. Every other level after the opening can be lost.
+
+            The level screen shows at most four boxes of at most five beds, and a box has one coat, so a level has at
+            most four coats, and three beside a neutral box. With three coats whose kittens all sit in other coats'
+            beds, one kitten parked opens a single chain that can bring every kitten home, so each bonus level needs
+            one parking move. Levels of six to eight coats, and wins that must park more than once, need more boxes
+            on the screen than it shows today.
 
             ## Difficulty along the pack
 
