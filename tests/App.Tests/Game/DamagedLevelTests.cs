@@ -76,7 +76,7 @@ public sealed class DamagedLevelTests
         { "a mistyped member", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Level": [ { "sceneReference": "Levels/Level 1" } ] }""" },
         { "entries of the wrong type", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": [ { "sceneReference": 1 }, { "sceneReference": 2 } ] }""" },
         { "entries naming no level file", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": [ { "sceneReference": "Levels/Levle 1" } ] }""" },
-        { "a level list that is text", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": "Level 1 to Level 41" }""" },
+        { "a level list that is text", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": "Level 1 to Level 104" }""" },
     };
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class DamagedLevelTests
         using var host = GameBoot.StartAtSplash(content.Data, content.Content);
         Assert.Equal("Levels/Level 5", GameBoot.WaitForLevel(host));
         var database = LevelServiceLocator.Instance.ActiveDatabase!;
-        Assert.Equal(41, database.LevelCount);
+        Assert.Equal(104, database.LevelCount);
         Assert.Equal(["Level 1", "Level 2", "Level 3"], Enumerable.Range(0, 3).Select(i => database[i].Name));
         Assert.Equal("Level 10", database[9].Name);
         Assert.Contains(host.Capture.Errors, e => e.Contains("LevelDatabase.json"));
