@@ -31,6 +31,7 @@ public sealed class BoardFraming : Component
 
     private int _width;
     private int _height;
+    private readonly List<(Kitty Kitten, Vector3 Position)> _kittens = new();
 
     /// <summary>The layout now applied; null before the first.</summary>
     public BoardPlan? Plan { get; private set; }
@@ -48,7 +49,9 @@ public sealed class BoardFraming : Component
         canvas?.Layout(_width, _height);
         var uiScale = canvas?.ScaleFactor ?? 1f;
         var plan = BoardLayout.Plan(boxes.Length, _width, _height, uiScale, KeepClearRects());
+        var before = Plan;
         Plan = plan;
+        NoteKittens();
 
         if (camera is not null)
         {
@@ -61,7 +64,7 @@ public sealed class BoardFraming : Component
             Room.Fit(room, plan.CameraCentre, plan.OrthographicSize * _width / Math.Max(1, _height), plan.OrthographicSize);
         PlaceTray(plan);
         PlaceWarnings(plan);
-        SeatKittens();
+        SeatKittens(before, plan);
     }
 
     /// <summary>Where the elements the board must stay below are drawn now.</summary>
@@ -104,13 +107,32 @@ public sealed class BoardFraming : Component
         warnings.OffsetMax = Vector2.Zero;
     }
 
-    private void SeatKittens()
+    /// <summary>
+    /// Every kitten sits again in its bed's new place; one in the air goes on from where it shows on the screen
+    /// (the same share of the window's width and height) to its bed's new place.
+    /// </summary>
+    private void SeatKittens(BoardPlan? before, BoardPlan plan)
     {
+        foreach (var (kitty, position) in _kittens)
+        {
+            if (before is not null)
+            {
+                var share = before.ToScreen(position) / new Vector2(before.ScreenWidth, before.ScreenHeight);
+                kitty.Transform.Position = plan.ToWorld(share * new Vector2(plan.ScreenWidth, plan.ScreenHeight), position.Z);
+            }
+            kitty.FollowBed();
+        }
+    }
+
+    /// <summary>Where each kitten is before the boxes move (they carry the kittens that sit in them).</summary>
+    private void NoteKittens()
+    {
+        _kittens.Clear();
         foreach (var box in boxes)
         {
             if (box is null) continue;
             foreach (var kitty in box.kitties)
-                if (kitty is { IsAlive: true } && kitty.SceneObject.ActiveInHierarchy) kitty.FollowBed();
+                if (kitty is { IsAlive: true } && kitty.SceneObject.ActiveInHierarchy) _kittens.Add((kitty, kitty.Transform.Position));
         }
     }
 }

@@ -35,6 +35,11 @@ public sealed record BoardPlan(
         CameraCentre.Y + (screen.Y - ScreenHeight / 2f) / PixelsPerUnit,
         z);
 
+    /// <summary>The screen point where a world point is drawn.</summary>
+    public Vector2 ToScreen(Vector3 world) => new(
+        (world.X - CameraCentre.X) * PixelsPerUnit + ScreenWidth / 2f,
+        (world.Y - CameraCentre.Y) * PixelsPerUnit + ScreenHeight / 2f);
+
     /// <summary>Where the extra bed's centre goes: its place holds the bed and a kitten sitting in it.</summary>
     public Vector2 BedCentre => new(BedSlot.Center.X, BedSlot.Y - LevelFraming.BedSlotBottom * PixelsPerUnit);
 }

@@ -13,13 +13,13 @@ public sealed class BoardFramingTests
     public const float KittenShare = 0.085f;
 
     [Theory]
-    [InlineData("Levels/Level 41", 540, 960, 1)] // four boxes: a column in a tall window
-    [InlineData("Levels/Level 41", 1280, 720, 2)] // two by two in a wide one
-    [InlineData("Levels/Level 41", 1920, 1080, 2)]
-    [InlineData("Levels/Level 41", 1280, 1024, 2)]
-    [InlineData("Levels/Level 41", 270, 480, 1)] // the smallest window
-    [InlineData("Levels/Level 41", 2560, 700, 4)] // a very wide window: a row
-    [InlineData("Levels/Level 20", 1920, 600, 3)] // three boxes in a row
+    [InlineData("Levels/Level 95", 540, 960, 1)] // four boxes: a column in a tall window
+    [InlineData("Levels/Level 95", 1280, 720, 2)] // two by two in a wide one
+    [InlineData("Levels/Level 95", 1920, 1080, 2)]
+    [InlineData("Levels/Level 95", 1280, 1024, 2)]
+    [InlineData("Levels/Level 95", 270, 480, 1)] // the smallest window
+    [InlineData("Levels/Level 95", 2560, 700, 4)] // a very wide window: a row
+    [InlineData("Levels/Level 69", 1920, 600, 3)] // three boxes in a row
     [InlineData("Levels/Level 1", 540, 960, 1)] // the tutorial, its caption under the top bar
     [InlineData("Levels/Level 1", 1280, 720, 2)]
     public void Every_kitten_bed_and_mother_is_inside_the_window_uncovered_and_large(string levelPath, int width, int height, int columns)
@@ -34,7 +34,7 @@ public sealed class BoardFramingTests
     [Fact]
     public void A_resized_window_is_laid_out_again_at_once_and_a_flying_kitten_lands_in_its_beds_new_place()
     {
-        using var host = Open("Levels/Level 41", 540, 960);
+        using var host = Open("Levels/Level 95", 540, 960);
         var level = LevelOnScreen.Find(host);
         var framing = SceneObject.FindFirst<BoardFraming>()!;
         Assert.Equal(1, framing.Plan!.Columns);

@@ -69,6 +69,7 @@ public class Kitty : Component, ITouchable
     public float moveDelayTime = 0.15f;
 
     private Vector3Tween? _flight;
+    private Routine? _takeOff;
 
     /// <summary>The bed a kitten ordered to move sits in until it takes off.</summary>
     private Bed? _departureBed;
@@ -153,12 +154,28 @@ public class Kitty : Component, ITouchable
         SetBodyOffset(Vector3.Zero);
     }
 
-    /// <summary>Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>.</summary>
+    /// <summary>
+    /// Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>. A new order
+    /// replaces the one under way completely: its wait and its flight end here, so only the last flight lands, and
+    /// it lands in the bed that order chose.
+    /// </summary>
     public void Move(Transform bedTransform)
     {
-        _departureBed = currentBed;
+        // A kitten still in its bed waits there to take off (a second order keeps that bed); one re-ordered in
+        // the air has no bed to wait in.
+        if (_takeOff is null && _flight is null) _departureBed = currentBed;
+        else if (_flight is not null) _departureBed = null;
+        CancelMove();
         handObj?.SetActive(true);
-        StartRoutine(TakeOffLater(bedTransform));
+        _takeOff = StartRoutine(TakeOffLater(bedTransform));
+    }
+
+    private void CancelMove()
+    {
+        StopRoutine(_takeOff);
+        _takeOff = null;
+        _flight?.Kill();
+        _flight = null;
     }
 
     private IEnumerator TakeOffLater(Transform bedTransform)
@@ -169,17 +186,21 @@ public class Kitty : Component, ITouchable
 
     public void ReadyToMove(Transform bedTransform)
     {
+        _takeOff = null;
         _departureBed = null;
         handObj?.SetActive(false);
         ShowBody(myVisual?.carrySp);
         SetSorting(MovingSortingLayer, MovingSortingOrder);
-        // A new flight replaces one still under way; the kitten lands once, where it was last sent.
         _flight?.Kill();
         _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(MoveDone);
         SetBodyOffset(Vector3.Zero);
         moveTrial?.SetActive(true);
     }
 
+    /// <summary>
+    /// The flight has landed in <see cref="currentBed"/> (set by the order that started it, the only flight left):
+    /// asleep when the bed is of the kitten's colour, else seated.
+    /// </summary>
     public void MoveDone()
     {
         _flight = null;
