@@ -136,14 +136,15 @@ public static class BoardLayout
         {
             var strip = StripHeight(ppu, u);
             slot = new Rect(button.X - m - slotSize.X, (strip - slotSize.Y) / 2, slotSize.X, slotSize.Y);
-            warnings = new Rect(m, m / 2, MathF.Max(1, slot.X - 2 * m), MathF.Max(1, strip - m));
+            warnings = new Rect(m, m / 2, MathF.Max(1, slot.X - 2 * m), MathF.Max(1, strip - m - WarningsRise * u));
         }
         else
         {
             slot = new Rect(button.Center.X - slotSize.X / 2, button.YMax + m, slotSize.X, slotSize.Y);
-            var side = SideWidth(ppu, u);
-            var band = MathF.Min(h - s.Reserve(0, side) - 2 * m, MathF.Max(WarningsMinHeight * u, StripHeight(ppu, u)));
-            warnings = new Rect(m, m, side - 2 * m, MathF.Max(1, band));
+            // All the room left of the board, in a band as high as the tray's.
+            var width = MathF.Max(SideWidth(ppu, u), board.X) - 2 * m;
+            var band = MathF.Min(h - s.Reserve(0, width + m) - 2 * m, MathF.Max(WarningsMinHeight * u, StripHeight(ppu, u)));
+            warnings = new Rect(m, m, MathF.Max(1, width), MathF.Max(1, band - WarningsRise * u));
         }
 
         // The board's centre is the world origin; the camera looks where that puts the board on the screen.

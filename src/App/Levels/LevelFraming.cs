@@ -43,6 +43,9 @@ public static class LevelFraming
     /// <summary>Canvas units: the lowest band that warnings are given (two lines of text and their rise).</summary>
     public const float WarningsMinHeight = 260f;
 
+    /// <summary>Canvas units a warning rises as it floats; its place is that much lower than its band, so it never rises out.</summary>
+    public const float WarningsRise = 40f;
+
     /// <summary>The authoring column's view half height for n boxes.</summary>
     public static float OrthographicSize(int boxCount) => boxCount switch
     {

@@ -20,7 +20,8 @@ public static class WarningTextTemplate
         label.OutlineColor = new Color(0.24f, 0.14f, 0.24f, 0.85f);
         label.OutlineWidth = 5f;
         var text = root.AddComponent<FloatingText>();
-        text.RiseDistance = 120;
+        // A gentle rise that stays inside the warnings' place, clear of the board around it.
+        text.RiseDistance = KittenNap.App.Levels.LevelFraming.WarningsRise;
         Resources.Add(ResourcePath, root);
         return text;
     }

@@ -58,6 +58,28 @@ public sealed class BoardFramingTests
         Assert.Empty(host.Capture.Errors);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_warning_floats_clear_of_every_kitten_and_bed_for_its_whole_life(int width, int height)
+    {
+        using var host = Open("Levels/Level 95", width, height);
+        var level = LevelOnScreen.Find(host);
+        var empty = Enumerable.Range(0, level.Board.BedCount).First(b => level.State.KittenIn(b) is null);
+        level.Tap(level.BedAt(empty));
+        var text = SceneObject.FindFirst<FloatingText>()!;
+        Assert.Equal("Please select a cat first!", text.Text);
+        var board = BoardView.MustSee();
+        while (text.IsAlive)
+        {
+            var drawn = text.GetComponent<RectTransform>()!.ScreenRect;
+            foreach (var part in board)
+                Assert.False(BoardView.Overlap(drawn, part.Rect), $"the warning at {drawn}, {text.Age:0.00} s old, is over {part.What} at {part.Rect}");
+            host.Step(5);
+        }
+    }
+
     private static HeadlessHost Open(string levelPath, int width, int height)
     {
         var host = GameBoot.Start();
