@@ -48,7 +48,10 @@ internal sealed class FontSet : IDisposable
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Text is mostly drawn well below the atlas's size: mipmaps keep small labels smooth. The atlas is
+                // white everywhere (coverage in alpha), so a plain average of its texels is right.
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 _font = font;
                 _owned = true;
                 Log.Info($"Text font: {path}");

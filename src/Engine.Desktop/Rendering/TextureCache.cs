@@ -5,7 +5,9 @@ namespace KittenNap.Engine.Desktop;
 /// <summary>
 /// Uploads each texture to the GPU the first time it is drawn and keeps it until the window closes. The PNG
 /// files a frame is about to draw for the first time (a new scene's) are decoded a few at a time on worker
-/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context.
+/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context. A smooth
+/// texture goes up with its mipmap levels (made with the decoding, see <see cref="MipChain"/>) and is sampled
+/// trilinearly, so that a sprite drawn far below its size keeps clean outlines instead of stair-steps.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -38,60 +40,88 @@ internal sealed class TextureCache : IDisposable
     private void LoadInBatches()
     {
         var batch = Math.Clamp(Environment.ProcessorCount, 1, DecodeBatch);
-        var images = new Raylib_cs.Image[batch];
+        var decoded = new Decoded?[batch];
         for (var start = 0; start < _pending.Count; start += batch)
         {
             var first = start;
             var count = Math.Min(batch, _pending.Count - first);
-            Parallel.For(0, count, i =>
-            {
-                var path = _pending[first + i].FilePath!;
-                images[i] = File.Exists(path) ? Raylib.LoadImage(path) : default;
-            });
+            Parallel.For(0, count, i => decoded[i] = Decode(_pending[first + i]));
             for (var i = 0; i < count; i++)
             {
-                var gpu = default(Texture2D);
-                if (images[i].Width > 0)
-                {
-                    gpu = Raylib.LoadTextureFromImage(images[i]);
-                    Raylib.UnloadImage(images[i]);
-                }
-                Keep(_pending[first + i], gpu);
+                Keep(_pending[first + i], Upload(decoded[i]));
+                decoded[i] = null;
             }
         }
     }
 
     /// <summary>The GPU texture, or one with id 0 when it cannot be loaded (warned once).</summary>
-    public unsafe Texture2D Get(Texture texture)
+    public Texture2D Get(Texture texture)
     {
         if (_loaded.TryGetValue(texture, out var found)) return found;
-        Texture2D gpu = default;
-        if (texture.Pixels is { } pixels)
-        {
-            fixed (byte* data = pixels)
-            {
-                var image = new Raylib_cs.Image
-                {
-                    Data = data,
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                gpu = Raylib.LoadTextureFromImage(image);
-            }
-        }
-        else if (texture.FilePath is { } path && File.Exists(path))
-        {
-            gpu = Raylib.LoadTexture(path);
-        }
-        return Keep(texture, gpu);
+        return Keep(texture, Upload(Decode(texture)));
     }
+
+    /// <summary>A texture's pixels ready to go up: RGBA, with its mipmap levels below when it is smooth.</summary>
+    private sealed record Decoded(byte[] Pixels, int Width, int Height, int Levels);
+
+    /// <summary>Decodes a file or takes the pixels made in code; null when there is nothing to load. Safe on any thread.</summary>
+    private static unsafe Decoded? Decode(Texture texture)
+    {
+        if (texture.Pixels is { } pixels) return Chain(pixels, texture.Width, texture.Height, texture.Smooth);
+        if (texture.FilePath is not { } path || !File.Exists(path)) return null;
+        var image = Raylib.LoadImage(path);
+        if (image.Width <= 0 || image.Data == null) return null;
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            return Chain(rgba, image.Width, image.Height, texture.Smooth);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Decoded Chain(ReadOnlySpan<byte> rgba, int width, int height, bool withMipmaps)
+    {
+        if (!withMipmaps) return new Decoded(rgba[..(width * height * 4)].ToArray(), width, height, 1);
+        var chain = new byte[MipChain.Size(width, height)];
+        MipChain.Build(rgba, width, height, chain);
+        return new Decoded(chain, width, height, MipChain.LevelCount(width, height));
+    }
+
+    private static unsafe Texture2D Upload(Decoded? decoded)
+    {
+        if (decoded is null) return default;
+        fixed (byte* data = decoded.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = decoded.Width,
+                Height = decoded.Height,
+                Mipmaps = decoded.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    // rlgl's texture parameter for the level-of-detail bias, in hundredths of a level.
+    private const int MipmapBias = 0x4000;
+
+    /// <summary>A little toward the larger level: sharper than plain trilinear sampling, still without stair-steps.</summary>
+    private const int SharperBy = -40;
 
     private Texture2D Keep(Texture texture, Texture2D gpu)
     {
         if (gpu.Id == 0) Log.Warning($"Texture '{texture.FilePath ?? texture.Name}' could not be loaded; it is not drawn.");
-        else Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        else
+        {
+            Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            if (gpu.Mipmaps > 1) Rlgl.TextureParameters(gpu.Id, MipmapBias, SharperBy);
+        }
         _loaded[texture] = gpu;
         return gpu;
     }
