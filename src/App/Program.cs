@@ -40,6 +40,8 @@ public static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             Width = options.WindowSize?.Width ?? DesktopHostOptions.DefaultWidth,
             Height = options.WindowSize?.Height ?? DesktopHostOptions.DefaultHeight,
+            SizeGiven = options.WindowSize is not null,
+            IconPath = Path.Combine(GameContent.FindRoot(), "sprites", "ui", "icon.png"),
         });
         if (options.DataDirectory is not null) DataFolder.Override(options.DataDirectory);
         Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });

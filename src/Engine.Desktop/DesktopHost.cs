@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
 
 /// <summary>
 /// Runs the engine loop in a desktop window drawn with raylib: a resizable portrait window ("Kitten
-/// Nap", 540 x 960 unless told otherwise) that F11 switches to full screen, with the mouse as the
-/// pointer, the keyboard, typed text and the system clipboard. Each frame it runs
+/// Nap", 540 x 960 fitted to the screen unless told otherwise, or as it was left: <see cref="WindowKeeper"/>) with
+/// the game's icon, that F11 switches to full screen, with the mouse as the pointer (its look as the game asks),
+/// the keyboard, typed text and the system clipboard. Each frame it runs
 /// <see cref="EngineLoop.RunFrame"/> and then draws the world and the canvases, capped at
 /// <see cref="TargetFrameRate"/>. Creating one resets every piece of process-wide engine state.
 /// For the window benchmarks, <see cref="FrameMeter.EnvironmentVariable"/> set to a number of frames makes
@@ -21,6 +23,8 @@ public sealed class DesktopHost : IDisposable
     private DesktopRenderer? _renderer;
     private bool _windowOpen;
     private int _appliedFrameRate = -1;
+    private WindowKeeper? _keeper;
+    private CursorShape _appliedCursor;
 
     public DesktopHost(DesktopHostOptions? options = null)
     {
@@ -64,14 +68,23 @@ public sealed class DesktopHost : IDisposable
         _renderer = new DesktopRenderer(_fonts);
         var screenshot = _options.ScreenshotPath;
         var meter = screenshot is null ? FrameMeter.FromEnvironment() : null;
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        // Asked to end (a log-out, a kill): leave the loop as if the window were closed, so that the window's place
+        // and the preferences are kept.
+        var ending = false;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            ending = true;
+        });
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !Volatile.Read(ref ending))
         {
             meter?.BeginFrame();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             ApplyFrameRate(screenshot is null && meter is null ? TargetFrameRate : 0);
             // A screenshot is taken after exact game time, whatever the machine's speed.
             var dt = screenshot is null ? Raylib.GetFrameTime() : ScreenshotStep;
             EngineLoop.RunFrame(dt);
+            if (Input.KeyDown(Key.F11)) _keeper?.ToggleFullScreen();
+            ApplyCursor();
             DesktopPlatform.Update();
             GameSeconds += Math.Min(dt, Time.MaximumDeltaTime);
             Raylib.BeginDrawing();
@@ -96,12 +109,25 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        _keeper = new WindowKeeper(_options);
+        var (width, height) = _keeper.OpeningSize();
+        Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         _windowOpen = true;
         Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
+        _keeper.Place();
+        WindowIcon.Set(_options.IconPath);
         // Escape belongs to the game (closing a field, a menu), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.TryHook();
+    }
+
+    /// <summary>The pointer's look the frame asked for, set only when it changes.</summary>
+    private void ApplyCursor()
+    {
+        if (PointerCursor.Shape == _appliedCursor) return;
+        _appliedCursor = PointerCursor.Shape;
+        Raylib.SetMouseCursor(_appliedCursor == CursorShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private void ApplyFrameRate(int fps)
@@ -116,6 +142,8 @@ public sealed class DesktopHost : IDisposable
         _renderer?.Dispose();
         _renderer = null;
         DesktopPlatform.Shutdown();
+        MouseButtonEvents.Unhook();
+        if (_windowOpen) _keeper?.Save();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
         Prefs.Save();

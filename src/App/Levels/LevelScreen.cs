@@ -61,7 +61,7 @@ public static class LevelScreen
             .Where(r => r is not null)
             .Cast<RectTransform>();
 
-    /// <summary>The board's keyboard and the pulsing ring that shows its focus.</summary>
+    /// <summary>The board's keyboard and the pulsing ring that shows its focus; the glow under the mouse.</summary>
     private static void BuildKeyboard(GameManager game)
     {
         var keyboard = new SceneObject("Board Keyboard").AddComponent<BoardKeyboard>();
@@ -72,7 +72,16 @@ public static class LevelScreen
         var pulse = ring.SceneObject.AddComponent<Pulse>();
         pulse.strength = 0.08f;
         keyboard.focusMarker = marker;
+
+        var hover = new SceneObject("Board Hover").AddComponent<BoardHover>();
+        var glow = Art.Display(hover.Transform, "Glow", "fx/glow", Vector3.Zero, 1, -10);
+        glow.Color = HoverColour;
+        glow.SceneObject.SetActive(false);
+        hover.highlight = glow;
     }
+
+    /// <summary>A warm light behind the place under the mouse.</summary>
+    private static readonly Color HoverColour = new(1f, 0.96f, 0.8f, 0.9f);
 
     /// <summary>A warm orange that stands out on the pale boxes and the dark beds alike.</summary>
     private static readonly Color FocusColour = new(1f, 0.55f, 0.2f);

@@ -3,7 +3,12 @@ using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
 
-/// <summary>Reads the mouse (touch screens reach the window as the mouse), the keys and the typed text from raylib.</summary>
+/// <summary>
+/// Reads the mouse (touch screens reach the window as the mouse), the keys, the wheel and the typed text from
+/// raylib. Presses come from the window system's events where they can (<see cref="MouseButtonEvents"/>, raylib's
+/// queue of pressed keys), so a press and release between two frames still count: the press shows in one frame,
+/// the release in the next, in the order they happened.
+/// </summary>
 internal sealed class DesktopInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
@@ -18,20 +23,46 @@ internal sealed class DesktopInput : IInputSource
     ];
 
     private readonly char[] _typed = new char[64];
+    private bool _pressed;
 
     public void Poll(InputFrame frame)
     {
-        var height = Raylib.GetScreenHeight();
-        frame.ScreenWidth = Raylib.GetScreenWidth();
+        var (width, height) = PixelDensity.FramebufferSize();
+        frame.ScreenWidth = width;
         frame.ScreenHeight = height;
         var mouse = Raylib.GetMousePosition();
+        if (MouseButtonEvents.IsHooked && NextButtonEvent() is { } e)
+        {
+            _pressed = e.Pressed;
+            mouse = e.Position;
+        }
+        else
+        {
+            _pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+        mouse *= PixelDensity.Scale();
         frame.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
-        frame.PointerPressed = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.PointerPressed = _pressed;
         frame.KeysHeld.Clear();
         foreach (var (key, raylibKey) in KeyMap)
             if (Raylib.IsKeyDown(raylibKey)) frame.KeysHeld.Add(key);
+        // A key pressed and let go since the last frame is held for this one.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            foreach (var (key, raylibKey) in KeyMap)
+                if ((int)raylibKey == pressed) frame.KeysHeld.Add(key);
         frame.TypedText = ReadTypedText();
         frame.ScrollDelta = Raylib.GetMouseWheelMove();
+    }
+
+    /// <summary>The first queued event that changes the button's state; the ones after it wait for later frames.</summary>
+    private MouseButtonEvents.Event? NextButtonEvent()
+    {
+        while (MouseButtonEvents.TryPeek(out var e))
+        {
+            MouseButtonEvents.Drop();
+            if (e.Pressed != _pressed) return e;
+        }
+        return null;
     }
 
     private string ReadTypedText()

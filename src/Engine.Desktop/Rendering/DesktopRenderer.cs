@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
 
-/// <summary>One frame's picture: the world through the main view, then the canvases.</summary>
+/// <summary>One frame's picture, in the window's own pixels: the world through the main view, then the canvases.</summary>
 internal sealed class DesktopRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
@@ -21,8 +21,9 @@ internal sealed class DesktopRenderer : IDisposable
 
     public void Draw()
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var (width, height) = PixelDensity.FramebufferSize();
+        // Where the window's pixels are denser than its coordinates, draw in its pixels, not in scaled-up coordinates.
+        if (PixelDensity.IsDense) Rlgl.LoadIdentity();
         var view = WorldView.For(width, height);
         _world.Collect(view);
         _ui.Collect(width, height);

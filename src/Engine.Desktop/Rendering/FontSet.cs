@@ -45,7 +45,9 @@ internal sealed class FontSet : IDisposable
         if (path is not null)
         {
             var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            // A dense display draws text in more pixels: its glyphs are made that much larger.
+            var size = (int)MathF.Round(BaseSize * Math.Clamp(Raylib.GetWindowScaleDPI().Y, 1f, 2f));
+            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 // Text is mostly drawn well below the atlas's size: mipmaps keep small labels smooth. The atlas is

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
@@ -61,8 +62,23 @@ internal sealed class TextureCache : IDisposable
         return Keep(texture, Upload(Decode(texture)));
     }
 
-    /// <summary>A texture's pixels ready to go up: RGBA, with its mipmap levels below when it is smooth.</summary>
-    private sealed record Decoded(byte[] Pixels, int Width, int Height, int Levels);
+    /// <summary>
+    /// A texture's pixels ready to go up: RGBA, with its mipmap levels below when it is smooth, in native memory
+    /// that the upload frees at once (large managed arrays would linger until a full collection).
+    /// </summary>
+    private sealed unsafe class Decoded(byte* pixels, int width, int height, int levels)
+    {
+        public byte* Pixels { get; private set; } = pixels;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public int Levels { get; } = levels;
+
+        public void Free()
+        {
+            NativeMemory.Free(Pixels);
+            Pixels = null;
+        }
+    }
 
     /// <summary>Decodes a file or takes the pixels made in code; null when there is nothing to load. Safe on any thread.</summary>
     private static unsafe Decoded? Decode(Texture texture)
@@ -83,28 +99,35 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static Decoded Chain(ReadOnlySpan<byte> rgba, int width, int height, bool withMipmaps)
+    private static unsafe Decoded Chain(ReadOnlySpan<byte> rgba, int width, int height, bool withMipmaps)
     {
-        if (!withMipmaps) return new Decoded(rgba[..(width * height * 4)].ToArray(), width, height, 1);
-        var chain = new byte[MipChain.Size(width, height)];
-        MipChain.Build(rgba, width, height, chain);
-        return new Decoded(chain, width, height, MipChain.LevelCount(width, height));
+        var levels = withMipmaps ? MipChain.LevelCount(width, height) : 1;
+        var size = withMipmaps ? MipChain.Size(width, height) : width * height * 4;
+        var memory = (byte*)NativeMemory.Alloc((nuint)size);
+        var chain = new Span<byte>(memory, size);
+        if (withMipmaps) MipChain.Build(rgba, width, height, chain);
+        else rgba[..size].CopyTo(chain);
+        return new Decoded(memory, width, height, levels);
     }
 
     private static unsafe Texture2D Upload(Decoded? decoded)
     {
         if (decoded is null) return default;
-        fixed (byte* data = decoded.Pixels)
+        try
         {
             var image = new Raylib_cs.Image
             {
-                Data = data,
+                Data = decoded.Pixels,
                 Width = decoded.Width,
                 Height = decoded.Height,
                 Mipmaps = decoded.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             return Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            decoded.Free();
         }
     }
 

@@ -5,7 +5,7 @@ namespace KittenNap.Engine;
 /// <list type="number">
 /// <item>advance the clocks;</item>
 /// <item>apply queued scene loads and unloads;</item>
-/// <item>poll input;</item>
+/// <item>poll input (and start the pointer's look over as the arrow);</item>
 /// <item>route pointer events to the user interface;</item>
 /// <item><c>OnFirstFrame</c> of components enabled since the last frame;</item>
 /// <item><c>OnFrame</c> of every running component;</item>
@@ -44,6 +44,7 @@ public static class EngineLoop
             Time.Advance(unscaledSeconds);
             SceneManager.ApplyQueued();
             Input.BeginFrame();
+            PointerCursor.BeginFrame();
             UiInput.RouteFrame();
             RunFirstFrames();
             RunOnFrame();

@@ -28,6 +28,7 @@ public static class EngineState
         SortingLayers.Reset();
         WorldView.Reset();
         Input.Reset();
+        PointerCursor.Reset();
         Prefs.Reset();
         Resources.Reset();
         GlobalRandom.Reset();

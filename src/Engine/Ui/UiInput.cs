@@ -6,7 +6,7 @@ namespace KittenNap.Engine;
 /// Routes the frame's pointer events to the user interface, right after input is polled. Touches are
 /// routed by their ids when the frame reports any; otherwise the primary pointer is routed as
 /// <see cref="PointerEventData.MousePointerId"/>. A pointer that goes down on no handler, or outside the
-/// focused control, takes the keyboard focus away.
+/// focused control, takes the keyboard focus away. A mouse over a control it can click asks for the hand.
 /// </summary>
 public static class UiInput
 {
@@ -58,6 +58,8 @@ public static class UiInput
             return;
         }
         var position = Input.PointerPosition;
+        // A control that a click would act on shows the hand.
+        if (FindHandler(UiTree.HitTest(DrawOrder, position)) is Selectable { IsInteractable: true }) PointerCursor.Ask(CursorShape.Hand);
         if (Input.PointerDown) Press(PointerEventData.MousePointerId, position);
         else if (Input.PointerHeld) Move(PointerEventData.MousePointerId, position);
         else if (Input.PointerUp) Release(PointerEventData.MousePointerId, position, click: true);

@@ -93,8 +93,9 @@ public sealed class GameWindowTests : IDisposable
         using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => SceneManager.LoadScene(UiPreviewScenes.Settings), 1);
 
         var panel = SceneObject.FindFirst<GameManager>()!.SettingsPanel!.Transform.Find("Panel")!.SceneObject;
-        var centre = ScreenLayout.Of(panel.GetComponent<Image>()!).Center;
-        shot.AssertColour(centre + new Vector2(0, -120), SpriteCentre(panel.GetComponent<Image>()!.Sprite!), "the panel's paper");
+        // The paper in the panel's margin, left of its rows, wherever the window's size puts them.
+        var paper = ScreenLayout.Of(panel.GetComponent<Image>()!);
+        shot.AssertColour(new Vector2(paper.X + paper.Width * 0.08f, paper.Center.Y), SpriteCentre(panel.GetComponent<Image>()!.Sprite!), "the panel's paper");
         AssertText(shot, panel.Transform.Find("Title")!.SceneObject.GetComponent<TextLabel>()!, "the title");
         foreach (var row in new[] { "Sound", "Music", "Haptics" })
         {

@@ -40,7 +40,7 @@ internal sealed class VirtualDisplay : IDisposable
         var given = Environment.GetEnvironmentVariable(DisplayVariable);
         if (!string.IsNullOrWhiteSpace(given)) return new VirtualDisplay(given, null);
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
         var server = Process.Start(start)!;
         server.BeginErrorReadLine();
         var reported = server.StandardOutput.ReadLineAsync();
