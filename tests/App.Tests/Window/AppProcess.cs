@@ -7,7 +7,31 @@ internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout) => Start(args, display).Wait(timeout);
+
+    /// <summary>A run of the app under way; <see cref="Wait"/> collects what it printed.</summary>
+    public sealed class Running(Process process, Task<string> output, Task<string> errors) : IDisposable
+    {
+        public bool HasExited => process.HasExited;
+
+        public Result Wait(TimeSpan timeout)
+        {
+            if (!process.WaitForExit((int)timeout.TotalMilliseconds))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The app did not finish within {timeout.TotalSeconds} s.\n{errors.Result}");
+            }
+            return new Result(process.ExitCode, output.Result, errors.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
+    }
+
+    public static Running Start(IEnumerable<string> args, string? display)
     {
         var folder = AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -21,14 +45,7 @@ internal static class AppProcess
         start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display is not null) start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit((int)timeout.TotalMilliseconds))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The app did not finish within {timeout.TotalSeconds} s.\n{errors.Result}");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        var process = Process.Start(start)!;
+        return new Running(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 }

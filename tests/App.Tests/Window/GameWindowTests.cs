@@ -66,6 +66,24 @@ public sealed class GameWindowTests : IDisposable
         AssertScreenButtons(shot, "Level 20");
     }
 
+    /// <summary>The busiest level of the pack: four boxes of five beds, nineteen kittens.</summary>
+    public const string BusiestLevel = "Levels/Level 95";
+
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_busiest_level_fills_the_window_with_every_kitten_bed_and_mother_in_view_uncovered_and_large(int width, int height)
+    {
+        var shot = Take($"busiest-{width}x{height}", "--scene", BusiestLevel, "--size", $"{width}x{height}", "--after", "1.5");
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        using var layout = ScreenLayout.Replay(width, height, () => LevelShortcut.Open(BusiestLevel), 1.5);
+
+        KittenNap.App.Tests.Game.BoardView.AssertReadable(width, height, KittenNap.App.Tests.Game.BoardFramingTests.KittenShare);
+        AssertBoard(shot, boxes: 4, kittens: 19);
+        AssertScreenButtons(shot, "Level 95");
+    }
+
     [SkippableFact]
     public void The_success_panel_shows_its_ribbon_and_next_level_button_over_the_dimmed_won_level()
     {

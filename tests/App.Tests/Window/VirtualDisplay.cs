@@ -21,11 +21,14 @@ internal sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Where Xvfb is installed, or null.</summary>
-    public static string? FindXvfb()
+    public static string? FindXvfb() => FindProgram("Xvfb");
+
+    /// <summary>A program on the PATH, or null.</summary>
+    public static string? FindProgram(string name)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {
-            var candidate = Path.Combine(folder, "Xvfb");
+            var candidate = Path.Combine(folder, name);
             if (File.Exists(candidate)) return candidate;
         }
         return null;

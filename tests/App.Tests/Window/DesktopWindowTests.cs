@@ -1,0 +1,119 @@
+using System.Numerics;
+using KittenNap.App.Levels;
+using KittenNap.Engine;
+using Mavrin.Game;
+
+namespace KittenNap.App.Tests.Window;
+
+/// <summary>
+/// The desktop player's habits in the real window on a virtual display, driven with xdotool: a click much shorter
+/// than a frame still selects a kitten, and the window opens at the size it was left at.
+/// </summary>
+public sealed class DesktopWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-desktop-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind is harmless.
+        }
+    }
+
+    /// <summary>
+    /// Three kittens, each clicked once with the button held 5 ms, in the game running at its usual 60 frames a
+    /// second (a frame lasts 17 ms): each click selects its kitten. Read once a frame, most such clicks were lost.
+    /// </summary>
+    [SkippableFact]
+    public void A_click_of_5_ms_selects_the_kitten_under_it()
+    {
+        const int width = 540, height = 960;
+        using var display = Display();
+        Skip.If(VirtualDisplay.FindProgram("import") is null, "ImageMagick's import is not installed, so the window cannot be captured here.");
+        // Where three kittens are drawn, and how each looks once selected, learnt headless.
+        var clicks = new List<(Vector2 At, Rect Selected, Sprite Look)>();
+        using (var layout = ScreenLayout.Replay(width, height, () => LevelShortcut.Open(GameWindowTests.BusiestLevel), 1))
+        {
+            foreach (var kitten in SceneObject.FindAll<Kitty>().Where(k => k.isAvailable).Take(3).ToList())
+            {
+                var screen = Camera.Main!.WorldToScreen(kitten.Transform.Position);
+                var at = new Vector2(screen.X, screen.Y);
+                layout.Host.Tap(at);
+                layout.Host.StepSeconds(1);
+                Assert.Same(kitten, TouchInputManager.Instance!.currentKitty);
+                clicks.Add((at, ScreenLayout.Of(kitten.bodySp!), kitten.bodySp!.Sprite!));
+            }
+        }
+
+        using var app = AppProcess.Start(["--scene", GameWindowTests.BusiestLevel, "--size", $"{width}x{height}", "--data-dir", Path.Combine(_folder, "click")], display.Name);
+        var window = XDoTool.WaitForWindow(display.Name, TimeSpan.FromSeconds(60));
+        Thread.Sleep(1500);
+        var (x, y, _, _) = XDoTool.Geometry(display.Name, window);
+        for (var i = 0; i < clicks.Count; i++)
+        {
+            var (at, selected, look) = clicks[i];
+            XDoTool.Run(display.Name, "mousemove", $"{x + (int)at.X}", $"{y + height - (int)at.Y}");
+            Thread.Sleep(300);
+            XDoTool.Run(display.Name, "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+            Thread.Sleep(1000);
+            var file = Path.Combine(_folder, $"click-{i}.png");
+            Capture(display.Name, window, file);
+            new Screenshot(PngImage.Load(file)).AssertSprite(selected, look, $"kitten {i + 1}, selected by its 5 ms click", atLeast: 0.6);
+        }
+        Assert.False(app.HasExited, "the game ended during the clicks");
+    }
+
+    /// <summary>The window's picture as the display shows it.</summary>
+    private static void Capture(string display, string window, string file)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("import") { UseShellExecute = false };
+        foreach (var arg in new[] { "-window", window, file }) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        using var import = System.Diagnostics.Process.Start(start)!;
+        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "the window could not be captured");
+    }
+
+    [SkippableFact]
+    public void The_window_opens_at_the_size_it_was_left_at_after_a_restart()
+    {
+        using var display = Display();
+        var data = Path.Combine(_folder, "restart");
+        var first = Path.Combine(_folder, "first.png");
+        using (var app = AppProcess.Start(["--screenshot", first, "--after", "20", "--data-dir", data], display.Name))
+        {
+            var window = XDoTool.WaitForWindow(display.Name, TimeSpan.FromSeconds(60));
+            XDoTool.Run(display.Name, "windowsize", window, "720", "560");
+            Assert.False(app.HasExited, "the app ended before the window was resized; give it more game time");
+            var result = app.Wait(TimeSpan.FromSeconds(120));
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        }
+        Assert.Equal((720, 560), Size(first));
+
+        var second = Path.Combine(_folder, "second.png");
+        var again = AppProcess.Run(["--screenshot", second, "--after", "1", "--data-dir", data], display.Name, TimeSpan.FromSeconds(120));
+        Assert.True(again.ExitCode == 0, $"exit code {again.ExitCode}\n{again.Errors}");
+        Assert.Equal((720, 560), Size(second));
+    }
+
+    private static (int, int) Size(string png)
+    {
+        var image = PngImage.Load(png);
+        return (image.Width, image.Height);
+    }
+
+    private static VirtualDisplay Display()
+    {
+        var xvfb = VirtualDisplay.FindXvfb();
+        Skip.If(xvfb is null && Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is null,
+            "Xvfb is not installed, so the window cannot be opened here (apt-get install xvfb, or run .ci/run).");
+        Skip.If(XDoTool.Find() is null, "xdotool is not installed, so the window cannot be driven here (apt-get install xdotool, or run .ci/run).");
+        return VirtualDisplay.Start(xvfb ?? "");
+    }
+}
