@@ -93,9 +93,9 @@ public class PublisherBridgeTests
     [Theory]
     [InlineData(150f, 100, true, 50f, null)]
     [InlineData(100f, 100, true, 0f, null)]
-    [InlineData(60f, 100, false, 60f, "You need 40 more coins for the extra bed!")]
-    [InlineData(99.5f, 100, false, 99.5f, "You need 1 more coin for the extra bed!")]
-    [InlineData(-20f, 100, false, -20f, "You need 100 more coins for the extra bed!")]
+    [InlineData(60f, 100, false, 60f, "Not enough coins!\nYou need 40 more.")]
+    [InlineData(99.5f, 100, false, 99.5f, "Not enough coins!\nYou need 1 more.")]
+    [InlineData(-20f, 100, false, -20f, "Not enough coins!\nYou need 100 more.")]
     [InlineData(0f, 0, true, 0f, null)]
     public void The_extra_bed_is_bought_with_gold_when_the_balance_covers_the_buttons_price(float gold, int price, bool grants, float after, string? warning)
     {

@@ -16,9 +16,9 @@ public static class ExtraBedPurchase
     public static readonly Color ShortWarningColor = new(1f, 0.82f, 0.3f, 1f);
     public const float ShortWarningLifetime = 3f;
 
-    /// <summary>"You need 35 more coins for the extra bed!" for a balance 35 short.</summary>
+    /// <summary>"Not enough coins!" and, below it, how many more the bed needs.</summary>
     public static string ShortMessage(int missing) =>
-        string.Format(CultureInfo.InvariantCulture, "You need {0} more {1} for the extra bed!", missing, missing == 1 ? "coin" : "coins");
+        string.Format(CultureInfo.InvariantCulture, "Not enough coins!\nYou need {0} more.", missing);
 
     /// <summary>Buys the bed for the request <paramref name="e"/> sent by <paramref name="sender"/> (the extra-bed button).</summary>
     public static void Handle(object sender, RewardedRequestedEvent e)
