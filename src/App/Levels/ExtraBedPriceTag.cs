@@ -27,9 +27,9 @@ internal static class ExtraBedPriceTag
         offer.shortCardSprite = Art.Sprite("ui/extra_bed_offer_short");
         var scale = card.Transform.LocalScale.X;
         var tagObj = Art.Display(card.Transform, "Price Tag", price > 0 ? "ui/price_tag" : "ui/price_free", TagPosition / scale, 1, 41, "UI");
-        if (price <= 0) return;
         offer.tag = tagObj;
         offer.tagSprite = tagObj.Sprite;
+        if (price <= 0) return;
         offer.shortTagSprite = Art.Sprite("ui/price_tag_short");
 
         var text = price.ToString(CultureInfo.InvariantCulture);
