@@ -47,7 +47,7 @@ public static class UiPreviewScenes
 
     /// <summary>
     /// The backdrop level's screen, its controller switched off so that nothing is counted or reported; won, it is
-    /// rated as a win in the fewest moves and paid, so the success panel shows its stars and its coins fly.
+    /// rated as a win in the fewest moves, so the success panel shows its stars and its coins fly (nothing is saved).
     /// </summary>
     private static LevelScreenUiParts BuildLevel(bool won)
     {
@@ -84,7 +84,7 @@ public static class UiPreviewScenes
         }
     }
 
-    /// <summary>Pays the win once the gold display shows the balance before it, then opens the success panel.</summary>
+    /// <summary>Rates the win once the gold display shows the balance before it, then opens the success panel; the save is left alone.</summary>
     private sealed class WinAtStart : Component
     {
         public Mavrin.Game.LevelResult? result;
@@ -92,7 +92,7 @@ public static class UiPreviewScenes
 
         protected override void OnFirstFrame()
         {
-            result?.Settle();
+            result?.Settle(save: false);
             panel?.SetActive(true);
         }
     }

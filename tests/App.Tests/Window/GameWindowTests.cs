@@ -105,6 +105,9 @@ public sealed class GameWindowTests : IDisposable
         var between = Rect.FromMinMax(new Vector2(0, panel.YMax + 2), new Vector2(shot.Width, display.Y - 2));
         var coins = shot.Count(between, IsCoinGold, step: 1);
         Assert.True(coins > 300, $"only {coins} points of coin gold between the panel and the display");
+        // A preview leaves the player's save alone.
+        var prefs = Path.Combine(_folder, "data-success-coins", "prefs.json");
+        Assert.False(File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"Gold\"", StringComparison.Ordinal), "the preview saved gold");
     }
 
     // The burst starts 0.45 s after the panel opens and the flights follow one another; at this time the second and

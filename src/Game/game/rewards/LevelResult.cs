@@ -53,8 +53,11 @@ public sealed class LevelResult : Component
         EventBus<LevelCompletedEvent>.RemoveListener(_onCompleted);
     }
 
-    /// <summary>Rates the win and pays for it, once; <paramref name="levelName"/> (when known) keeps its best stars.</summary>
-    public void Settle(string? levelName = null)
+    /// <summary>
+    /// Rates the win and pays for it, once; <paramref name="levelName"/> (when known) keeps its best stars. Without
+    /// <paramref name="save"/> the coins reach the balance of this run only (a preview that must leave the save alone).
+    /// </summary>
+    public void Settle(string? levelName = null, bool save = true)
     {
         if (IsSettled) return;
         IsSettled = true;
@@ -62,7 +65,7 @@ public sealed class LevelResult : Component
         Stars = StarRating.For(Moves, fewest, BoughtExtraBed);
         Coins = CoinEconomy.CoinsFor(Stars);
         // Saved now, so that leaving or killing the game while the coins fly loses nothing.
-        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, Coins, canSave: true, canNotify: false);
+        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, Coins, canSave: save, canNotify: false);
         if (levelName is not null) StarRecord.Keep(levelName, Stars);
         Log.Info($"Level won in {Moves} moves (fewest {fewest}){(BoughtExtraBed ? " with a bought extra bed" : "")}: {Stars} stars, {Coins} coins.");
     }
