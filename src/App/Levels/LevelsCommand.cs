@@ -14,7 +14,8 @@ public static class LevelsCommand
         Usage: KittenNap levels <command> [--content DIR]
           add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss)
           bake                    rebuild every level file from the code it stores
-          check                   report each level's kittens, whether it can be won without or with the extra bed, and the fewest moves
+          check                   report each level's kittens, whether it can be won without or with the extra bed, the fewest moves
+                                  and its difficulty figures (positions, dead ends, trap depth, win rates of random and careful play, parking)
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)

@@ -82,18 +82,22 @@ public sealed class EconomyTests : IDisposable
     public void A_win_without_the_extra_bed_but_with_moves_to_spare_earns_two_stars()
     {
         using var host = GameBoot.Start(_data);
-        var level = Open(host, "Levels/Level 10");
+        // The first shipped level where a careless opening still wins, only later (a level without a spare bed is
+        // always won in its fewest moves).
+        var name = new Levels.LevelDatabaseFile(GameBoot.RepositoryContent).Read().Select(e => e.Name).First(n =>
+            PuzzleBoard.TryFromLevelCode(Levels.LevelFileReader.StoredCode(Levels.LevelScenes.FileOf(GameBoot.RepositoryContent, n))!,
+                out var board, out _, Levels.BoxLayout.SlotCount) &&
+            Detour(board!.StartState(), PuzzleSolver.Solve(board).MovesWithoutExtraBed ?? 0) is not null);
+        var level = Open(host, Levels.LevelScenes.ScenePrefix + name);
         var fewest = level.Decoder.fewestMoves;
-        var detour = Detour(level.State, fewest);
-        Assert.NotNull(detour);
-        level.PlayAll(detour);
+        level.PlayAll(Detour(level.State, fewest)!);
         level.PlayAll(PuzzleSolver.ShortestWin(level.State).Moves!);
 
         var result = ResultOf(level);
         Assert.True(result.Moves > fewest);
         Assert.Equal((2, 20), (result.Stars, result.Coins));
         Assert.Equal(120, Gold);
-        Assert.Equal(2, StarRecord.Best("Level 10"));
+        Assert.Equal(2, StarRecord.Best(name));
     }
 
     /// <summary>One or two opening moves after which the level can still be won, but not in <paramref name="fewest"/> moves.</summary>
@@ -174,7 +178,12 @@ public sealed class EconomyTests : IDisposable
         CurrencyManager.Instance.ResetSingleCurrency(CurrencyType.Gold, canSave: true);
         Assert.Equal(0, Open(host, "Levels/Level 1").ExtraBedButton.GetComponent<ExtraBedOffer>()!.Price);
 
-        var level = Open(host, "Levels/Level 39");
+        // The shipped pack wins every level without the bed; this copy of a hard level is marked as needing it.
+        const string path = "Levels/Level 22";
+        var text = File.ReadAllText(Levels.LevelScenes.FileOf(GameBoot.RepositoryContent, "Level 22"))
+            .Replace("\"needsExtraBed\": false", "\"needsExtraBed\": true", StringComparison.Ordinal);
+        SceneManager.Register(path, _ => Levels.LevelScreen.Build(text, "a level that needs the extra bed"));
+        var level = Open(host, path);
         Assert.True(level.Decoder.needsExtraBed);
         var offer = level.ExtraBedButton.GetComponent<ExtraBedOffer>()!;
         Assert.Equal(0, offer.Price);
@@ -183,10 +192,10 @@ public sealed class EconomyTests : IDisposable
 
         level.TakeExtraBed();
         Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);
-        var line = PuzzleSolver.ShortestWin(level.State).Moves!;
-        Assert.Equal(level.Decoder.fewestMoves, line.Count);
-        level.PlayAll(line);
+        Assert.Equal(0, Gold);
+        level.PlayAll(PuzzleSolver.ShortestWin(level.State).Moves!);
         var result = ResultOf(level);
+        Assert.False(result.BoughtExtraBed);
         Assert.Equal((3, 30), (result.Stars, result.Coins));
         Assert.Equal(30, Gold);
     }

@@ -61,12 +61,12 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_mid_pack_level_shows_its_three_boxes_and_its_number()
+    public void A_mid_pack_level_shows_its_four_boxes_and_its_number()
     {
         var shot = Take("level20", "--scene", "Levels/Level 20", "--after", "1.5");
         using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => LevelShortcut.Open("Levels/Level 20"), 1.5);
 
-        AssertBoard(shot, boxes: 3, kittens: 9);
+        AssertBoard(shot, boxes: 4, kittens: 8);
         AssertScreenButtons(shot, "Level 20");
     }
 
