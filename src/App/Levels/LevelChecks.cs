@@ -32,26 +32,56 @@ public sealed record LevelCheck(
         : FormattableString.Invariant(
             $"  positions {f.Positions,5} dead ends {f.DeadEnds,4} trap {f.TrapDepth,2} random {LevelFigures.Percent(f.RandomWinRate),7} lookahead {LevelFigures.Percent(f.LookaheadWinRate),7} random fewest {LevelFigures.Percent(f.RandomFewestRate),7} parking {f.ParkingMoves} difficulty {f.Difficulty,4:F1}{(f.WithExtraBed ? " (with the extra bed)" : "")}");
 
+    /// <summary>Every listed level in database order, then every level file that the database does not list.</summary>
     public static IReadOnlyList<LevelCheck> RunAll(string contentRoot)
     {
         var checks = new List<LevelCheck>();
-        foreach (var entry in new LevelDatabaseFile(contentRoot).Read())
+        var entries = new LevelDatabaseFile(contentRoot).Read();
+        foreach (var entry in entries)
             checks.Add(Run(contentRoot, entry));
+        checks.AddRange(Unlisted(contentRoot, entries));
         return checks;
     }
 
     private static LevelCheck Run(string contentRoot, LevelDatabaseFile.Entry entry)
     {
         var file = LevelScenes.FileOf(contentRoot, entry.Name);
-        if (LevelFileReader.Read(file) is not var (code, counted)) return Failed(entry, "no level file or no stored code");
-        if (!PuzzleBoard.TryFromLevelCode(code, out var board, out var error, BoxLayout.SlotCount))
+        (string Code, int Counted)? stored;
+        try
+        {
+            stored = LevelFileReader.Read(file);
+        }
+        catch (InvalidDataException e)
+        {
+            return Failed(entry, e.Message);
+        }
+        if (stored is not var (code, counted)) return Failed(entry, "no level file or no stored code");
+        if (!LevelBoxes.TryRead(code, out var boxes, out var error) || !PuzzleBoard.TryFromBoxes(boxes!, out var board, out error, BoxLayout.SlotCount))
             return Failed(entry, $"code refused: {error!.Message}");
+        if (LevelCodeLimits.Problem(boxes!) is { } problem) return Failed(entry, $"code refused: {problem}");
         var kittens = Enumerable.Range(0, board!.BedCount).Count(b => board.StartKitten(b) is not null) + board.UnplacedKittenCount;
         var solved = PuzzleSolver.Solve(board);
         return new LevelCheck(entry.Name, entry.Type.ToString(), kittens, counted,
             solved.Verdict, solved.MovesWithoutExtraBed, solved.MovesWithExtraBed, null, LevelFigures.Measure(board));
     }
 
-    private static LevelCheck Failed(LevelDatabaseFile.Entry entry, string problem) =>
-        new(entry.Name, entry.Type.ToString(), 0, 0, Winnability.Unwinnable, null, null, problem);
+    private static LevelCheck Failed(LevelDatabaseFile.Entry entry, string problem) => Failed(entry.Name, entry.Type.ToString(), problem);
+
+    private static LevelCheck Failed(string name, string type, string problem) =>
+        new(name, type, 0, 0, Winnability.Unwinnable, null, null, problem);
+
+    /// <summary>Level files the game never plays because the database does not list them, and additions that were cut short.</summary>
+    private static IEnumerable<LevelCheck> Unlisted(string contentRoot, List<LevelDatabaseFile.Entry> entries)
+    {
+        var folder = LevelScenes.FolderIn(contentRoot);
+        if (!Directory.Exists(folder)) yield break;
+        var listed = entries.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
+        var marks = Directory.GetFiles(folder, "*" + KittenNap.Engine.SceneFile.Extension + LevelAuthoring.MarkExtension)
+            .Select(m => Path.GetFileName(m)[..^(KittenNap.Engine.SceneFile.Extension.Length + LevelAuthoring.MarkExtension.Length)])
+            .ToHashSet(StringComparer.Ordinal);
+        foreach (var name in marks.Where(n => !listed.Contains(n)).Order(StringComparer.Ordinal))
+            yield return Failed(name, "-", "an addition was cut short: the next 'levels add' or 'levels bake' takes it back");
+        foreach (var name in LevelDatabaseFallback.LevelFiles(contentRoot).Where(n => !listed.Contains(n) && !marks.Contains(n)))
+            yield return Failed(name, "-", "the level file is not listed in the level database, so the game never plays it");
+    }
 }

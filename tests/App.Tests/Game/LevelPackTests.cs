@@ -100,6 +100,7 @@ public sealed class LevelPackTests : IDisposable
 
         Assert.True(exit == 0, errors + output);
         Assert.StartsWith($"{name}: 4 kittens, written to ", output);
+        Assert.Empty(Directory.GetFiles(LevelScenes.FolderIn(_copy), "*.adding"));
         var file = LevelScenes.FileOf(_copy, name);
         Assert.Equal(code, LevelFileReader.StoredCode(file));
         var entries = new LevelDatabaseFile(_copy).Read();
@@ -139,6 +140,14 @@ public sealed class LevelPackTests : IDisposable
     [InlineData("Level#1,1,1.0.0.0.0.0.|#0#0#-1#5#0", "A box holds at most 5 kittens")]
     [InlineData("Level#1,1,x.1.|/1,2,2.0.|#0#0#-1#5#0", "not a whole number")]
     [InlineData("Level##0#0#-1#5#0", "The level code has no cat box.")]
+    [InlineData("Level#1,9,1.0.|&/1,1,0.1.|&/#0#0#-1#5#0", "has the bed id 9; ids go from 0 (neutral) to 8.")]
+    [InlineData("Level#1,-1,1.0.|&/1,1,0.1.|&/#0#0#-1#5#0", "has the bed id -1")]
+    [InlineData("Level#1,1,0.1.|&/1,9,0.0.|&/#0#0#-1#5#0", "Box 1 ('1,9,0.0.|') has the bed id 9")]
+    [InlineData("Level#1,1,0.9.|&/1,2,0.1.|&/#0#0#-1#5#0", "has the kitten id 9; ids go from 1 to 8 (0 for an empty bed).")]
+    [InlineData("Level#1,1,-1.0.|&/1,2,0.1.|&/#0#0#-1#5#0", "has the kitten id -1")]
+    [InlineData("Level#1,1,2147483647.0.|&/1,2,0.1.|&/#0#0#-1#5#0", "has the kitten id 2147483647")]
+    [InlineData("Level#1,1,1.0.12&/#0#0#-1#5#0", "has the kitten id 12")]
+    [InlineData("Level#1,1,0.0.|&/1,2,0.0.|&/#0#0#-1#5#0", "The level code has no kitten.")]
     public void A_bad_code_is_refused_with_a_clear_message_and_changes_nothing(string code, string message)
     {
         CopyContent();
@@ -148,9 +157,152 @@ public sealed class LevelPackTests : IDisposable
 
         Assert.Equal(1, exit);
         Assert.Contains(message, errors);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal("", output);
         Assert.Equal(before, Snapshot());
     }
+
+    /// <summary>Damage done to the content folder before a command runs, with what its one line of error must say.</summary>
+    public static TheoryData<string, string, string> DamagedContentFolders => new()
+    {
+        { "add", "a half-written database", "LevelDatabase.json cannot be read: it is not valid JSON" },
+        { "bake", "a half-written database", "LevelDatabase.json cannot be read: it is not valid JSON" },
+        { "check", "a half-written database", "LevelDatabase.json cannot be read: it is not valid JSON" },
+        { "add", "a database entry that is a number", "LevelDatabase.json cannot be read: entry 3 is not an object." },
+        { "check", "a database entry whose scene is a number", "LevelDatabase.json cannot be read: entry 3 has no scene path." },
+        { "bake", "a database entry of an unknown type", "LevelDatabase.json cannot be read: entry 3 has an unknown level type \"Nromal\"." },
+        { "add", "a level folder that cannot be written", "cannot be used: Access to the path" },
+        { "add", "a database that cannot be written", "cannot be used: " },
+        { "bake", "a truncated level file", "The level file " },
+        { "check", "a truncated level file", "Level 7: The level file " },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedContentFolders))]
+    public void A_damaged_or_unwritable_content_folder_gives_one_clear_line_and_exit_1_and_nothing_is_written(string command, string damage, string message)
+    {
+        CopyContent();
+        Damage(damage);
+        var before = Snapshot();
+
+        var (exit, output, errors) = command == "add"
+            ? Run("add", "Level 105#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0", "--content", _copy)
+            : Run(command, "--content", _copy);
+
+        Assert.True(exit == 1, $"{command} with {damage}: exit {exit}\n{errors}");
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(message, line);
+        if (command != "check") Assert.Equal("", output);
+        Assert.Equal(before, Snapshot());
+    }
+
+    private void Damage(string damage)
+    {
+        var database = Path.Combine(_copy, "Modules", "LevelDatabase.json");
+        var text = File.ReadAllText(database);
+        var third = text.IndexOf("{", text.IndexOf("\"Levels/Level 4\"", StringComparison.Ordinal) - 40, StringComparison.Ordinal);
+        switch (damage)
+        {
+            case "a half-written database":
+                File.WriteAllText(database, text[..(text.Length / 2)]);
+                break;
+            case "a database entry that is a number":
+                File.WriteAllText(database, text.Insert(third, "4, "));
+                break;
+            case "a database entry whose scene is a number":
+                File.WriteAllText(database, text.Replace("\"Levels/Level 4\"", "4"));
+                break;
+            case "a database entry of an unknown type":
+                File.WriteAllText(database, text.Replace("\"Levels/Level 4\",\n      \"levelType\": \"Normal\"", "\"Levels/Level 4\",\n      \"levelType\": \"Nromal\""));
+                break;
+            case "a level folder that cannot be written":
+                // Its temporary file's name is taken by a folder, so the write fails as in a read-only folder, even for root.
+                Directory.CreateDirectory(LevelScenes.FileOf(_copy, "Level 105") + ".tmp");
+                break;
+            case "a database that cannot be written":
+                Directory.CreateDirectory(database + ".tmp");
+                break;
+            case "a truncated level file":
+                var level = LevelScenes.FileOf(_copy, "Level 7");
+                File.WriteAllText(level, File.ReadAllText(level)[..5000]);
+                break;
+        }
+    }
+
+    [Fact]
+    public void The_check_command_reports_a_level_file_the_database_does_not_list()
+    {
+        CopyContent();
+        File.Copy(LevelScenes.FileOf(_copy, "Level 3"), LevelScenes.FileOf(_copy, "Level 105"));
+
+        var (exit, output, errors) = Run("check", "--content", _copy);
+
+        Assert.Equal(1, exit);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("Level 105 ", lines[^2]);
+        Assert.Contains("not listed in the level database", lines[^2]);
+        Assert.Contains("1 with problems", lines[^1]);
+        Assert.Equal("Level 105: the level file is not listed in the level database, so the game never plays it", errors.Trim());
+    }
+
+    [Theory]
+    [InlineData("Hand made#1,9,0.9.|&/#0#0#-1#5#0", 1, "has the bed id 9")]
+    [InlineData("Hand made#1,1,0.0.|&/1,2,0.|&/#0#0#-1#5#0", 0, "The level code has no kitten.")]
+    public void The_check_command_flags_a_level_file_whose_code_no_level_can_show(string code, int kittens, string problem)
+    {
+        CopyContent();
+        // Written by hand or by an older tool: both levels would be won the moment they open.
+        File.WriteAllText(LevelScenes.FileOf(_copy, "Level 105"), $$"""
+            { "format": 1, "objects": [ { "name": "Level", "components": [
+              { "type": "Mavrin.Game.KittyDecoder", "fields": { "myId": "{{code}}", "totalKittyCount": {{kittens}} } } ] } ] }
+            """);
+        new LevelDatabaseFile(_copy).Append(new LevelDatabaseFile.Entry("Levels/Level 105", Mavrin.Velkor.LevelManagement.LevelType.Normal));
+
+        var (exit, output, errors) = Run("check", "--content", _copy);
+
+        Assert.Equal(1, exit);
+        var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^2];
+        Assert.StartsWith("Level 105 ", row);
+        Assert.Contains(problem, row);
+        Assert.Contains(problem, errors);
+    }
+
+    /// <summary>A process killed after each step of an addition: a later command leaves both the file and its entry, or neither.</summary>
+    [Theory]
+    [InlineData(LevelAuthoring.AddStep.Marked, false)]
+    [InlineData(LevelAuthoring.AddStep.FileWritten, false)]
+    [InlineData(LevelAuthoring.AddStep.Listed, true)]
+    internal void An_addition_cut_short_at_any_step_is_completed_or_taken_back_by_the_next_command(LevelAuthoring.AddStep killedAfter, bool kept)
+    {
+        CopyContent();
+        const string first = "Level 105#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
+        const string second = "Level 106#1,1,0.2.|&/1,2,0.1.|&/#0#0#-1#6#0";
+        using (var host = new KittenNap.Engine.HeadlessHost())
+        {
+            KittenNap.App.Content.GameContent.Install(_copy);
+            ProjectSettings.Apply();
+            KittenNap.Engine.StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+            var authoring = new LevelAuthoring(_copy, host) { AfterStep = step => { if (step == killedAfter) throw new ProcessKilled(); } };
+            Assert.Throws<ProcessKilled>(() => authoring.Add(first, Mavrin.Velkor.LevelManagement.LevelType.Normal));
+        }
+        if (!kept)
+        {
+            var (_, report, _) = Run("check", "--content", _copy);
+            Assert.Matches(@"Level 105 +- +an addition was cut short", report);
+        }
+
+        var (exit, output, errors) = Run("add", second, "--content", _copy);
+
+        Assert.True(exit == 0, errors);
+        var entries = new LevelDatabaseFile(_copy).Read();
+        Assert.Equal(ShippedLevels + (kept ? 2 : 1), entries.Count);
+        Assert.Equal(kept ? first : second, LevelFileReader.StoredCode(LevelScenes.FileOf(_copy, "Level 105")));
+        Assert.StartsWith(kept ? "Level 106: " : "Level 105: ", output);
+        Assert.Empty(Directory.GetFiles(LevelScenes.FolderIn(_copy), "*.adding"));
+        Assert.Equal(0, Run("check", "--content", _copy).Exit);
+    }
+
+    private sealed class ProcessKilled : Exception;
 
     [Fact]
     public void An_unknown_level_type_is_refused_before_anything_is_read()
