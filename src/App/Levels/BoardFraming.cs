@@ -88,7 +88,9 @@ public sealed class BoardFraming : Component
         {
             var buttonTransform = extraBedButton.Transform;
             var scale = plan.Button.Width / plan.PixelsPerUnit / ExtraBed.ButtonWorldSize;
-            buttonTransform.Position = plan.ToWorld(plan.Button.Center, buttonTransform.Position.Z);
+            // The card's centre: the price tag hangs below it inside the button's place.
+            var centre = new Vector2(plan.Button.Center.X, plan.Button.Y - ExtraBed.ButtonBottom * scale * plan.PixelsPerUnit);
+            buttonTransform.Position = plan.ToWorld(centre, buttonTransform.Position.Z);
             buttonTransform.LocalScale = new Vector3(scale, scale, 1);
             if (extraBedButton.ExtraBed is { } extra) extra.Transform.Position = bed with { Z = extra.Transform.Position.Z };
         }

@@ -78,8 +78,10 @@ public static class BoardLayout
 
     private static float ButtonPixels(float u) => ButtonSize * u;
 
+    private static float ButtonHeightPixels(float u) => ButtonHeight * u;
+
     private static float StripHeight(float ppu, float u) =>
-        MathF.Max(ButtonPixels(u) + 2 * ButtonInset * u, (BedSlotTop - BedSlotBottom) * ppu + 2 * Margin * u);
+        MathF.Max(ButtonHeightPixels(u) + 2 * ButtonInset * u, (BedSlotTop - BedSlotBottom) * ppu + 2 * Margin * u);
 
     private static float SideWidth(float ppu, float u) =>
         MathF.Max(MathF.Max(ButtonPixels(u) + 2 * ButtonInset * u, BedSlotWidth * ppu + 2 * Margin * u), WarningsMinWidth * u);
@@ -97,7 +99,7 @@ public static class BoardLayout
         }
         var side = SideWidth(ppu, u);
         // The right-hand column stacks the bed above the button, under whatever hangs above it.
-        var column = ButtonPixels(u) + 2 * ButtonInset * u + (BedSlotTop - BedSlotBottom) * ppu + m;
+        var column = ButtonHeightPixels(u) + 2 * ButtonInset * u + (BedSlotTop - BedSlotBottom) * ppu + m;
         if (s.W - 2 * side < 1 || column > s.H - s.Reserve(s.W - side, s.W)) return null;
         return new Rect(side, m, s.W - 2 * side, top - m);
     }
@@ -129,7 +131,7 @@ public static class BoardLayout
 
         var buttonSide = ButtonPixels(u);
         var inset = ButtonInset * u;
-        var button = new Rect(w - inset - buttonSide, inset, buttonSide, buttonSide);
+        var button = new Rect(w - inset - buttonSide, inset, buttonSide, ButtonHeightPixels(u));
         var slotSize = new Vector2(BedSlotWidth, BedSlotTop - BedSlotBottom) * ppu;
         Rect slot, warnings;
         if (c.Tray == TrayPlacement.Below)

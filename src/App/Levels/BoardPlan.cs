@@ -13,7 +13,7 @@ public enum TrayPlacement
 /// <summary>
 /// One layout of the level screen for one window: how many box columns, how large the board is drawn, where the
 /// camera looks, where each box stands in the world, and the screen rectangles (pixels, origin bottom left) of the
-/// board, the extra-bed button, the extra bed's place and the warnings.
+/// board, the extra-bed button (its card and the price tag below), the extra bed's place and the warnings.
 /// </summary>
 public sealed record BoardPlan(
     int Columns,

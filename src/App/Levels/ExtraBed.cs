@@ -5,15 +5,20 @@ using Mavrin.Game;
 namespace KittenNap.App.Levels;
 
 /// <summary>
-/// The extra-bed offer and the neutral bed it reveals. Both are built at the origin; the level screen's framing
-/// puts the button in the window's bottom corner at the interface's size and the bed beside it at the board's.
+/// The extra-bed offer with its price tag, and the neutral bed it reveals. Both are built at the origin; the level
+/// screen's framing puts the button in the window's bottom corner at the interface's size and the bed beside it at
+/// the board's.
 /// </summary>
 internal static class ExtraBed
 {
     /// <summary>World units across the button at scale 1 (its collider; the offer picture fills it).</summary>
     public const float ButtonWorldSize = 2.2f;
 
-    public static ExtraBedManager Build()
+    /// <summary>World units from the button's centre up to the card's top and down to the price tag's bottom, at scale 1.</summary>
+    public const float ButtonTop = 1.1f;
+    public const float ButtonBottom = -1.5f;
+
+    public static ExtraBedManager Build(int price)
     {
         var buttonObj = new SceneObject("ExtraBedButton");
         buttonObj.Transform.Position = new Vector3(0, 0, -0.5f);
@@ -21,7 +26,9 @@ internal static class ExtraBed
         var collider = buttonObj.AddComponent<BoxCollider>();
         collider.Size = new Vector3(ButtonWorldSize, ButtonWorldSize, 0.2f);
         button.col = collider;
-        button.adPlaceHolder = Art.Display(buttonObj.Transform, "Offer", "ui/extra_bed_offer", Vector3.Zero, 0.85f, 40, "UI").SceneObject;
+        var card = Art.Display(buttonObj.Transform, "Offer", "ui/extra_bed_offer", Vector3.Zero, 0.85f, 40, "UI");
+        button.adPlaceHolder = card.SceneObject;
+        ExtraBedPriceTag.Build(buttonObj.AddComponent<ExtraBedOffer>(), card, price);
         var ring = Art.Display(buttonObj.Transform, "Highlight", "fx/ring", Vector3.Zero, 1.05f, 39, "UI");
         ring.SceneObject.AddComponent<Pulse>();
         ring.SceneObject.SetActive(false);

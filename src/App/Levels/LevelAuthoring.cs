@@ -155,6 +155,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         for (var i = 0; i < decoder.CatBoxes.Count; i++)
             BoxDressing.Dress(decoder.CatBoxes[i], read!.Boxes[i].BedColor);
         if (type == CatalogueLevelType.Tutorial) TutorialLessons.Add(decoder);
+        StoreFewestMoves(decoder, code);
 
         // The template is authoring data; a saved level needs only what the decoder made.
         decoder.catBoxTemplate = null;
@@ -163,6 +164,23 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         SceneManager.UnloadSceneAsync(scene);
         host.Step();
         return decoder.totalKittyCount;
+    }
+
+    /// <summary>
+    /// Keeps the solver's fewest moves with the level, which three stars ask for: those of a win without the extra bed,
+    /// or with it when the level cannot be won without it. A level the solver cannot decide keeps 0 (not known).
+    /// </summary>
+    private static void StoreFewestMoves(KittyDecoder decoder, string code)
+    {
+        if (!PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount)) return;
+        var solved = PuzzleSolver.Solve(board!);
+        decoder.needsExtraBed = solved.Verdict == Winnability.NeedsExtraBed;
+        decoder.fewestMoves = solved.Verdict switch
+        {
+            Winnability.WithoutExtraBed => solved.MovesWithoutExtraBed ?? 0,
+            Winnability.NeedsExtraBed => solved.MovesWithExtraBed ?? 0,
+            _ => 0,
+        };
     }
 
     /// <summary>What the level screen cannot show is refused before anything is written.</summary>

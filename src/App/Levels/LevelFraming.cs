@@ -33,8 +33,9 @@ public static class LevelFraming
     /// <summary>Canvas units: the room kept along the window's edges and between the board and the tray.</summary>
     public const float Margin = 24f;
 
-    /// <summary>Canvas units: the extra-bed button's size and its distance from the window's corner.</summary>
+    /// <summary>Canvas units: the extra-bed button's width, its height with the price tag below its card, and its distance from the window's corner.</summary>
     public const float ButtonSize = 220f;
+    public const float ButtonHeight = ButtonSize * (ExtraBed.ButtonTop - ExtraBed.ButtonBottom) / ExtraBed.ButtonWorldSize;
     public const float ButtonInset = 36f;
 
     /// <summary>Canvas units: the narrowest column that warnings are given beside the board.</summary>

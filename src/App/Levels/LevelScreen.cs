@@ -6,12 +6,14 @@ namespace KittenNap.App.Levels;
 
 /// <summary>
 /// Builds a playable level: the level screen (camera, room, input, stuck check, extra bed, music, buttons and
-/// panels) around the cat boxes that the level's saved file holds, framed for the window. Nothing is decoded here.
+/// panels, the stars and coins of a win) around the cat boxes that the level's saved file holds, framed for the
+/// window. Nothing is decoded here.
 /// </summary>
 public static class LevelScreen
 {
     /// <summary>The parts of a built level screen that its tests and the tutorial reach for.</summary>
-    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem, KittenNap.App.Screens.LevelScreenUiParts Ui, BoardFraming Framing);
+    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem,
+        KittenNap.App.Screens.LevelScreenUiParts Ui, LevelResult Result, BoardFraming Framing);
 
     public static Parts Build(string levelFileText, string source)
     {
@@ -26,7 +28,9 @@ public static class LevelScreen
         var room = Room.Build();
         var input = BuildInput();
         new SceneObject("MoveChecker").AddComponent<MoveAvailabilityChecker>();
-        var extraBed = ExtraBed.Build();
+        // Where the extra bed is part of the puzzle (the tutorial's lesson, a level that needs it) it costs nothing.
+        var isTutorial = roots.Any(r => r.GetComponentInChildren<ExtraBedTutorial>(includeInactive: true) is not null);
+        var extraBed = ExtraBed.Build(CoinEconomy.ExtraBedPriceFor(decoder.needsExtraBed || isTutorial));
         // The tutorial's own lesson gives its extra bed; the offer would only compete with the lesson.
         if (tutorial is not null) extraBed.SceneObject.SetActive(false);
         Music.Build();
@@ -35,7 +39,11 @@ public static class LevelScreen
         var game = gameObj.AddComponent<GameManager>();
         game.decoder = decoder;
         game.InputSystem = input;
+        var result = gameObj.AddComponent<LevelResult>();
+        result.decoder = decoder;
+        result.extraBedOffer = extraBed.GetComponent<ExtraBedOffer>();
         var ui = LevelScreenUiBinding.Bind(game);
+        ui.SuccessReward.result = result;
         // The lesson starts stuck to teach the extra bed; a pulsing restart button would only compete with it.
         if (tutorial is not null) game.restartBtnScaleFeedback = null;
 
@@ -51,7 +59,7 @@ public static class LevelScreen
         framing.warnings = ui.Warnings.spawnOffset;
         framing.room = room;
         framing.Apply();
-        return new Parts(game, decoder, camera, extraBed, input, ui, framing);
+        return new Parts(game, decoder, camera, extraBed, input, ui, result, framing);
     }
 
     /// <summary>A lesson's caption panel sits under the top bar; the board stays below it too.</summary>

@@ -42,8 +42,16 @@ public sealed record LevelScreenUiParts
     public required WarningTextManager Warnings { get; init; }
 
     /// <summary>
-    /// What the top bar shows (the restart button's ring, the settings button, the level plate): the board is laid
-    /// out below the lowest of them. Another element of the top bar joins this list.
+    /// What the top bar shows (the restart button's ring, the settings button, the level plate, the gold display):
+    /// the board is laid out below the lowest of them that it would reach under. Another element of the top bar joins this list.
     /// </summary>
     public required RectTransform[] TopBar { get; init; }
+
+    /// <summary>Top centre, beside the level label: the gold balance, which the won coins fly into.</summary>
+    public required RectTransform CoinDisplay { get; init; }
+
+    public required TextLabel CoinAmount { get; init; }
+
+    /// <summary>The success panel's stars, "+N" and the coins that fly from it.</summary>
+    public required Mavrin.Game.SuccessRewardView SuccessReward { get; init; }
 }

@@ -34,7 +34,8 @@ internal static class BoardView
         var framing = SceneObject.FindFirst<KittenNap.App.Levels.BoardFraming>()!;
         foreach (var rect in framing.keepClear) covers.Add(new Part(rect.Name, rect.ScreenRect));
         if (SceneObject.FindFirst<ExtraBedManager>() is { adPlaceHolder: { ActiveInHierarchy: true } offer })
-            covers.Add(new Part("the extra-bed button", ScreenLayout.Of(offer.GetComponent<SpriteDisplay>()!)));
+            foreach (var look in offer.GetComponentsInChildren<SpriteDisplay>())
+                covers.Add(new Part($"the extra-bed button's {look.Name}", ScreenLayout.Of(look)));
         covers.Add(new Part("the warnings", framing.warnings!.ScreenRect));
         return covers;
     }

@@ -114,6 +114,8 @@ public sealed class LevelPackTests : IDisposable
         var parts = LevelScreen.Build(File.ReadAllText(file), name);
         Assert.Equal(2, parts.Decoder.CatBoxCount);
         Assert.Equal(4, parts.Decoder.totalKittyCount);
+        // It carries the fewest moves that three stars ask for.
+        Assert.Equal((check.MovesWithoutExtraBed, false), (parts.Decoder.fewestMoves, parts.Decoder.needsExtraBed));
     }
 
     [Fact]

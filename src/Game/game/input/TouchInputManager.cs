@@ -131,6 +131,7 @@ public class TouchInputManager : Component
     /// <summary>The other kittens and the mothers watch the moving kitten until the move has played out.</summary>
     private void AfterMoveOrdered(Kitty kitten)
     {
+        EventBus<KittyMovedEvent>.Emit(this, new KittyMovedEvent());
         EventBus<LookAtEvent>.Emit(this, new LookAtEvent(kitten.Transform));
         Invoke(nameof(AfterCatMove), catMoveTime);
         isTargetAvailable = false;
