@@ -27,6 +27,8 @@ internal sealed class DesktopInput : IInputSource
         var mouse = Raylib.GetMousePosition();
         frame.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
         frame.PointerPressed = Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.SecondaryPressed = Raylib.IsMouseButtonDown(MouseButton.Right);
+        frame.Scroll = Raylib.GetMouseWheelMove();
         frame.KeysHeld.Clear();
         foreach (var (key, raylibKey) in KeyMap)
             if (Raylib.IsKeyDown(raylibKey)) frame.KeysHeld.Add(key);

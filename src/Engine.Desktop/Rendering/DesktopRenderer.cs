@@ -13,7 +13,7 @@ internal sealed class DesktopRenderer : IDisposable
     public DesktopRenderer(FontSet fonts)
     {
         Fonts = fonts;
-        _world = new WorldRenderer(_textures, _outline);
+        _world = new WorldRenderer(_textures, _outline, fonts);
         _ui = new UiRenderer(_textures, fonts);
     }
 

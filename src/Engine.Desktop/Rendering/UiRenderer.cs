@@ -129,9 +129,18 @@ internal sealed class UiRenderer
         var halo = label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A);
         var haloWidth = label.OutlineWidth * scale;
         var firstX = rect.X;
+        // A field's text longer than the field slides so that the caret stays in view, and is cut at the field's edges.
+        var overflow = caretOwner is not null && layout.Lines.Count == 1 ? layout.Widths[0] - rect.Width : 0;
+        var slide = 0f;
+        if (overflow > 0)
+        {
+            if (caretOwner!.IsFocused)
+                slide = Math.Clamp(layout.CaretOffset(font, label.Text, caretOwner.CaretPosition) - rect.Width + pixels * 0.5f, 0, overflow + pixels * 0.5f);
+            Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        }
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var x = label.Alignment switch
+            var x = overflow > 0 ? rect.X - slide : label.Alignment switch
             {
                 HorizontalAlignment.Left => rect.X,
                 HorizontalAlignment.Right => rect.X + rect.Width - layout.Widths[i],
@@ -153,5 +162,6 @@ internal sealed class UiRenderer
             var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
             Raylib.DrawRectangleRec(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
         }
+        if (overflow > 0) Raylib.EndScissorMode();
     }
 }

@@ -12,20 +12,22 @@ internal sealed class WorldRenderer
 
     private readonly TextureCache _textures;
     private readonly OutlineShader _outline;
+    private readonly FontSet _fonts;
     private readonly List<WorldDisplay> _displays = new();
     private RenderView _view;
 
-    public WorldRenderer(TextureCache textures, OutlineShader outline)
+    public WorldRenderer(TextureCache textures, OutlineShader outline, FontSet fonts)
     {
         _textures = textures;
         _outline = outline;
+        _fonts = fonts;
     }
 
     /// <summary>Takes this frame's displays, back to front, and notes the textures they draw.</summary>
     public void Collect(RenderView view)
     {
         _view = view;
-        WorldRenderList.Collect(_displays);
+        WorldRenderList.Collect(_displays, view);
         foreach (var display in _displays)
         {
             switch (display)
@@ -46,6 +48,7 @@ internal sealed class WorldRenderer
                 case SpriteDisplay sprite: DrawSprite(sprite); break;
                 case TextureDisplay tiled: DrawTiled(tiled); break;
                 case ParticleEffect particles: DrawParticles(particles); break;
+                case WorldText text: DrawText(text); break;
             }
         }
         _displays.Clear();
@@ -53,7 +56,7 @@ internal sealed class WorldRenderer
 
     private Vector2 ToScreen(Vector3 world)
     {
-        var p = _view.WorldToScreen(new Vector2(world.X, world.Y));
+        var p = _view.WorldToScreen(world);
         return new Vector2(p.X, _view.ScreenHeight - p.Y);
     }
 
@@ -76,7 +79,7 @@ internal sealed class WorldRenderer
         var position = ToScreen(t.Position);
         var origin = new Vector2(sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
-        var rotation = ScreenRotation(t.Rotation);
+        var rotation = ScreenRotation(_view.ToViewRotation(t.Rotation));
 
         var thickness = display.OutlineThickness;
         if (thickness > 0)
@@ -115,7 +118,7 @@ internal sealed class WorldRenderer
         var source = new Rectangle(u * texture.Width, -v * texture.Height, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
         var position = ToScreen(t.Position);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
-        Raylib.DrawTexturePro(texture, source, dest, size / 2, ScreenRotation(t.Rotation), display.Color.ToRaylib());
+        Raylib.DrawTexturePro(texture, source, dest, size / 2, ScreenRotation(_view.ToViewRotation(t.Rotation)), display.Color.ToRaylib());
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -140,6 +143,41 @@ internal sealed class WorldRenderer
             else
             {
                 Raylib.DrawCircleV(position, size / 2, color);
+            }
+        }
+    }
+
+    private static readonly Vector2[] HaloOffsets =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private unsafe void DrawText(WorldText display)
+    {
+        if (display.Text.Length == 0 || display.Color.A <= 0) return;
+        var pixels = display.Size * MathF.Abs(display.Transform.LossyScale.Y) * _view.PixelsPerUnit;
+        if (pixels < 1) return;
+        if (display.BackendCache is not TextLayout layout)
+        {
+            layout = new TextLayout();
+            display.BackendCache = layout;
+        }
+        var font = _fonts.Font;
+        if (!layout.IsCurrent(display.Text, pixels, 0, false, _fonts.Version))
+            layout.Build(font, display.Text, pixels, 0, false, _fonts.Version);
+        var centre = ToScreen(display.Transform.Position);
+        var spacing = TextLayout.Spacing(pixels);
+        var halo = display.OutlineColor;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var at = new Vector2(centre.X - layout.Widths[i] / 2, centre.Y - pixels * layout.Lines.Count / 2 + i * pixels);
+            fixed (byte* p = layout.Lines[i])
+            {
+                if (halo.A > 0.001f)
+                    foreach (var offset in HaloOffsets)
+                        Raylib.DrawTextEx(font, (sbyte*)p, at + offset * MathF.Max(1, pixels * 0.08f), pixels, spacing, halo.ToRaylib());
+                Raylib.DrawTextEx(font, (sbyte*)p, at, pixels, spacing, display.Color.ToRaylib());
             }
         }
     }

@@ -9,6 +9,12 @@ namespace KittenNap.Engine;
 public sealed class InputFrame
 {
     public bool PointerPressed { get; set; }
+
+    /// <summary>The secondary (right) mouse button.</summary>
+    public bool SecondaryPressed { get; set; }
+
+    /// <summary>Mouse wheel notches turned since the last frame; positive away from the user.</summary>
+    public float Scroll { get; set; }
     public Vector2 PointerPosition { get; set; }
     public List<Touch> Touches { get; } = new();
     public HashSet<Key> KeysHeld { get; } = new();

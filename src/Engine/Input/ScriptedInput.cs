@@ -23,12 +23,17 @@ public sealed class ScriptedInput : IInputSource
     }
 
     public bool PointerPressed { get; set; }
+    public bool SecondaryPressed { get; set; }
     public Vector2 PointerPosition { get; set; }
     public HashSet<Key> KeysHeld { get; } = new();
     public List<Touch> Touches { get; } = new();
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
     private string _pendingText = "";
+    private float _pendingScroll;
+
+    /// <summary>Wheel notches that the next frame reports as turned.</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
 
     /// <summary>Text that the next frame reports as typed.</summary>
     public void Type(string text) => _pendingText += text;
@@ -61,6 +66,9 @@ public sealed class ScriptedInput : IInputSource
         frame.ScreenWidth = ScreenWidth;
         frame.ScreenHeight = ScreenHeight;
         frame.PointerPressed = PointerPressed;
+        frame.SecondaryPressed = SecondaryPressed;
+        frame.Scroll = _pendingScroll;
+        _pendingScroll = 0;
         frame.PointerPosition = PointerPosition;
         frame.KeysHeld.Clear();
         foreach (var k in KeysHeld) frame.KeysHeld.Add(k);
