@@ -11,6 +11,9 @@ public sealed class WarningTextManager : Component
     /// <summary>The floating text copied once per warning.</summary>
     public FloatingText? floatingTextTemplate;
 
+    /// <summary>The colour of a warning sent without one: a fully transparent colour would show nothing.</summary>
+    public Color defaultColor = Color.White;
+
     private readonly EventListener<SendWarningEvent> _onWarning;
 
     public WarningTextManager() => _onWarning = (_, e) => FloatingTextRequest(e);
@@ -27,14 +30,15 @@ public sealed class WarningTextManager : Component
             return;
         }
         var text = SceneObject.Copy(floatingTextTemplate, Transform.Position, parent: spawnOffset.Transform);
+        var color = e.color.A > 0 ? e.color : defaultColor;
         text.Text = e.message ?? "";
-        text.Color = e.color;
+        text.Color = color;
         text.Lifetime = e.lifetime;
         if (text.Label is { } label)
         {
             // Shown right away, not only from the text's first frame.
             label.Text = text.Text;
-            label.Color = e.color;
+            label.Color = color;
         }
 
         var rect = text.GetComponent<RectTransform>() ?? text.SceneObject.AddComponent<RectTransform>();
