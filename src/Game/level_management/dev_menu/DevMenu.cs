@@ -22,6 +22,9 @@ public sealed class DevMenu : Component
     public TextLabel? loadButtonText;
     public string loadButtonTextFormat = "Load {0}";
 
+    /// <summary>Opens the level editor.</summary>
+    public Button? editorButton;
+
     private UiGroup? _canvasGroup;
 
     public bool IsOpen => _canvasGroup is { Alpha: > 0f, Interactable: true };
@@ -40,12 +43,14 @@ public sealed class DevMenu : Component
     {
         loadButton?.Clicked.AddListener(OnLoadButtonClicked);
         _dropdown?.ValueChanged.AddListener(OnDropdownValueChanged);
+        editorButton?.Clicked.AddListener(OnEditorButtonClicked);
     }
 
     protected override void OnDisable()
     {
         loadButton?.Clicked.RemoveListener(OnLoadButtonClicked);
         _dropdown?.ValueChanged.RemoveListener(OnDropdownValueChanged);
+        editorButton?.Clicked.RemoveListener(OnEditorButtonClicked);
     }
 
     private void OnDropdownValueChanged(int _)
@@ -65,6 +70,12 @@ public sealed class DevMenu : Component
         {
             CloseMenu();
         }
+    }
+
+    private void OnEditorButtonClicked()
+    {
+        SceneManager.LoadScene(Mavrin.Game.EditorScenes.Creator);
+        CloseMenu();
     }
 
     public void OpenMenu()
