@@ -1,3 +1,4 @@
+using KittenNap.App.Editor;
 using KittenNap.App.Levels;
 using KittenNap.App.Screens;
 using KittenNap.App.Showcase;
@@ -13,6 +14,7 @@ public static class GameScenes
         // The splash is the first scene; the levels follow in file order; the rest are for looking at pieces alone.
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         LevelScenes.RegisterAll();
+        SceneManager.Register(EditorScene.Name, _ => EditorScene.Build());
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         UiPreviewScenes.RegisterAll();
     }
