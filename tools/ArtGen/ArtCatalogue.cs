@@ -1,5 +1,6 @@
 using KittenNap.ArtGen.Cats;
 using KittenNap.ArtGen.Core;
+using KittenNap.ArtGen.Editor;
 using KittenNap.ArtGen.Rooms;
 using KittenNap.ArtGen.Things;
 using KittenNap.ArtGen.Ui;
@@ -21,6 +22,7 @@ public static class ArtCatalogue
         Effects(w);
         Interface(w);
         Splash(w);
+        EditorCatalogue.DrawAll(w);
     }
 
     private static void Effects(SpriteWriter w)
