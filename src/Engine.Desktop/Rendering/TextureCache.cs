@@ -91,7 +91,12 @@ internal sealed class TextureCache : IDisposable
     private Texture2D Keep(Texture texture, Texture2D gpu)
     {
         if (gpu.Id == 0) Log.Warning($"Texture '{texture.FilePath ?? texture.Name}' could not be loaded; it is not drawn.");
-        else Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        else
+        {
+            Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            // raylib repeats by default: an edge would then blend with the opposite edge, and tiles that meet show a seam.
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        }
         _loaded[texture] = gpu;
         return gpu;
     }
