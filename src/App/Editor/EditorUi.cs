@@ -52,9 +52,7 @@ public static class EditorUi
         var pack = Pill(actions.Transform, "Add To Pack Button", "Add to pack", "pink", Centre, new Vector2(390, 0), new Vector2(250, 124));
         editor.needToReadyButtons = [copy, test, pack];
 
-        var popUpLayer = Layer(root, "Pop-ups");
-        var popUps = EditorPopUps.Build(popUpLayer.Transform, editor, spawner);
-        BuildChips(top.Transform, editor, spawner, popUps);
+        BuildChips(top.Transform, editor, spawner);
 
         var bottom = UiBuilder.Rect(root, "Bottom Bar", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(1060, 440));
         var gridButtons = BuildGridButtons(bottom.Transform, grid);
@@ -65,7 +63,9 @@ public static class EditorUi
         toolLayout.Spacing = new Vector2(4, 8);
         editor.toolPanelTransform = tools.Transform;
 
-        // The elements' pop-ups and the warnings lie above every other part of the screen.
+        // The pop-ups, the elements' pop-ups and the warnings lie above every other part of the screen.
+        var popUpLayer = Layer(root, "Pop-ups");
+        var popUps = EditorPopUps.Build(popUpLayer.Transform, editor, spawner);
         var elementPopUps = Layer(root, "Element Pop-ups");
         editor.toolPopUpsTransform = elementPopUps.Transform;
         var warnings = BuildWarnings(root);
@@ -88,7 +88,7 @@ public static class EditorUi
     }
 
     /// <summary>The level settings: ground colour, moves and time, level type, auto-tiling, clearing and the bug report.</summary>
-    private static void BuildChips(Transform top, EditorObjsManager editor, TileSpawner spawner, EditorPopUps.Parts popUps)
+    private static void BuildChips(Transform top, EditorObjsManager editor, TileSpawner spawner)
     {
         var row = UiBuilder.Rect(top, "Settings", TopCentre, new Vector2(0, -335), new Vector2(1040, 128));
         var size = new Vector2(164, 128);
@@ -118,20 +118,18 @@ public static class EditorUi
         }).ToArray();
         editor.levelTypeChooseButton = typeButton;
 
-        var auto = Chip(row.Transform, "Auto-tile Chip", "Auto-tile", Centre, new Vector2(X(3), 0), size, out var autoContent, spawner.CoolCheckerOnOff);
+        Chip(row.Transform, "Auto-tile Chip", "Auto-tile", Centre, new Vector2(X(3), 0), size, out var autoContent, spawner.CoolCheckerOnOff);
         var lamp = UiBuilder.Panel(autoContent.Transform, "State", Centre, Vector2.Zero, new Vector2(130, 52), Color.White, 26);
         lamp.RaycastTarget = false;
         var state = Label(lamp.Transform, "Text", CoolChecker.ActiveText, 32, Color.White, Centre, Vector2.Zero, new Vector2(130, 52));
         spawner.coolCheckerBtnImg = lamp;
         spawner.coolCheckerText = state;
-        _ = auto;
 
         Chip(row.Transform, "Clear Chip", "Clear", Centre, new Vector2(X(4), 0), size, out var clear, () => editor.ActivatecleanAlltilesPopUp(true));
         Label(clear.Transform, "Text", "all", 40, Ink, Centre, Vector2.Zero, clear.Size).RaycastTarget = false;
 
         Chip(row.Transform, "Bug Chip", "Bug?", Centre, new Vector2(X(5), 0), size, out var bug, editor.SendBugReport);
         Label(bug.Transform, "Text", "report", 36, Ink, Centre, Vector2.Zero, bug.Size).RaycastTarget = false;
-        _ = popUps;
     }
 
     /// <summary>The grid's size at its four edges and the shifts of its content, as round buttons in captioned pairs.</summary>

@@ -12,7 +12,10 @@ internal static class ElementVisuals
 {
     public const string CatBoxKind = "catBox";
     public const string SpawnerKind = "spawner";
-    public const float KittenScale = 0.46f;
+    public const float KittenScale = 0.6f;
+
+    /// <summary>Wall pictures overlap their neighbours by a hair, so no seam of the background shows where two meet.</summary>
+    public const float WallScale = 1.015f;
     public const float ItemScale = 0.6f;
 
     /// <summary>Exit points of a spawner by variant: down, left, up, right on the ground.</summary>
@@ -25,7 +28,7 @@ internal static class ElementVisuals
         var order = element.isWallBlock ? EditorLayers.Wall : element.isAccessoryBlock ? EditorLayers.OnTop : EditorLayers.Thing;
         visual.elements = element.look.variants.Select((sprite, i) =>
         {
-            var variant = Picture(root.Transform, $"Variant {i}", sprite, Vector3.Zero, 1f, order);
+            var variant = Picture(root.Transform, $"Variant {i}", sprite, Vector3.Zero, element.isWallBlock ? WallScale : 1f, order);
             variant.SceneObject.SetActive(false);
             return variant.SceneObject;
         }).ToArray();

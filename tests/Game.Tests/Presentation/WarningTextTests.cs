@@ -72,15 +72,16 @@ public class WarningTextTests
     }
 
     [Fact]
-    public void A_transparent_warning_stays_transparent_and_the_listener_leaves_with_the_scene()
+    public void A_warning_sent_without_a_colour_shows_in_the_display_s_own_and_the_listener_leaves_with_the_scene()
     {
         using var host = new HeadlessHost();
         var before = EventBus<SendWarningEvent>.GetListenerCount();
         var overlay = Build(host);
         Assert.Equal(before + 1, EventBus<SendWarningEvent>.GetListenerCount());
 
+        // The editor's notes carry an all-zero colour; shown as it is, no author would ever read them.
         EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("Level Copied!", Color.Clear, 2f));
-        Assert.Equal(0f, overlay.Texts()[0].Label!.Color.A);
+        Assert.Equal(Color.White, overlay.Texts()[0].Label!.Color);
 
         SceneManager.LoadScene("Empty");
         host.Step();

@@ -16,10 +16,10 @@ public sealed class CatBoxCellView : Component
     public Sprite[] kittenLooks = [];
 
     /// <summary>Width of the row, in world units.</summary>
-    public float rowWidth = 0.84f;
+    public float rowWidth = 0.9f;
 
     /// <summary>Where the row sits from the cell's centre, along the ground towards the viewer.</summary>
-    public Vector3 rowCentre = new(0, 0.02f, -0.3f);
+    public Vector3 rowCentre = new(0, 0.02f, -0.28f);
 
     public void CheckOtherSaveThings(string data) => Show(OtherDataText.Read(data));
 
