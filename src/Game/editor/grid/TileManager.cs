@@ -86,8 +86,14 @@ public sealed class TileManager : Component
         // The grid needs at least one cell: a new line is a copy of line 0.
         lineCount = Math.Max(1, lineCount);
         columnCount = Math.Max(1, columnCount);
-        ResizeLines();
-        ResizeColumns();
+        if (lineParent is not null)
+        {
+            tileLines = GridLines.Resize(lineParent, tileObj, lineCount, columnCount, _groundColorId, (lines, count) =>
+            {
+                if (lines) currentLineCount = count;
+                else currentColumnCount = count;
+            });
+        }
         CheckMiddlePoint();
         CheckBlockType();
         CheckCorners();
@@ -256,71 +262,6 @@ public sealed class TileManager : Component
 
     private bool IsWallAt(int line, int column, int lines, int columns) =>
         line < 0 || column < 0 || line >= lines || column >= columns || IsValidBlockValue(_snapshot[line * columns + column]);
-
-    private void ResizeLines()
-    {
-        if (lineParent is null) return;
-        RebuildLines();
-        if (tileLines.Length == 0 && tileObj is not null) CreateFirstLine();
-        while (tileLines.Length != lineCount && tileLines.Length > 0)
-        {
-            var n = tileLines.Length;
-            currentLineCount = n;
-            if (n < lineCount)
-            {
-                var copy = SceneObject.Copy(tileLines[0], parent: lineParent.Transform);
-                copy.Transform.LocalPosition = new Vector3(0, 0, -n);
-                copy.SceneObject.Name = $"Line {n}";
-                copy.RebuildCells();
-                foreach (var cell in copy.lineTobjs) cell.SetText("");
-            }
-            else
-            {
-                SceneObject.DestroyNow(tileLines[n - 1].SceneObject);
-            }
-            RebuildLines();
-        }
-    }
-
-    private void ResizeColumns()
-    {
-        foreach (var line in tileLines)
-        {
-            line.RebuildCells();
-            while (line.lineTobjs.Length != columnCount && tileObj is not null)
-            {
-                var m = line.lineTobjs.Length;
-                currentColumnCount = m;
-                if (m < columnCount)
-                {
-                    var cell = SceneObject.Copy(tileObj, parent: line.Transform);
-                    cell.Transform.LocalPosition = new Vector3(m, 0, 0);
-                    cell.SetText("");
-                    cell.CheckGroundTile(_groundColorId);
-                }
-                else
-                {
-                    SceneObject.DestroyNow(line.lineTobjs[m - 1].SceneObject);
-                }
-                line.RebuildCells();
-            }
-        }
-    }
-
-    private void CreateFirstLine()
-    {
-        var line = new SceneObject("Line 0", lineParent!.Transform).AddComponent<TileLine>();
-        line.Transform.LocalPosition = Vector3.Zero;
-        RebuildLines();
-    }
-
-    private void RebuildLines()
-    {
-        var lines = new List<TileLine>();
-        foreach (var child in lineParent!.Transform.Children)
-            if (child.SceneObject.IsAlive && child.SceneObject.GetComponent<TileLine>() is { } line) lines.Add(line);
-        tileLines = lines.ToArray();
-    }
 
     private void NotifyNotReadyForSave()
     {

@@ -52,13 +52,12 @@ public sealed class CubeSpawner : Component
     {
         typeID = spawnerTileElementObj?.TypeId ?? 0;
         createCubesID = values ?? [];
-        LoadCubes(createCubesID);
-        copyCubes = new List<TileElement?>(cubes);
         cubesAmout = createCubesID.Length;
+        LoadCubes(createCubesID);
         TextUpdate();
     }
 
-    /// <summary>Makes the queued items, hidden and at scale 0, under the exit of the spawner's variant; then releases the first.</summary>
+    /// <summary>Makes the queued items, hidden and at scale 0, under the exit of the spawner's variant, keeps the queue as made, then releases the first.</summary>
     public void LoadCubes(int[] cubesID)
     {
         var exit = Exit;
@@ -68,19 +67,20 @@ public sealed class CubeSpawner : Component
             var cube = SceneObject.Copy(cubeTemplate, cubesTransform?.Position ?? Transform.Position);
             cube.TypeId = id;
             cube.CheckBlockType();
+            // Parented first: a placement kept through a parent change cannot be worked out from a scale of 0.
+            cube.Transform.SetParent(exit, keepWorldPlacement: true);
             cube.Transform.LocalScale = Vector3.Zero;
             cube.SceneObject.SetActive(false);
-            cube.Transform.SetParent(exit, keepWorldPlacement: true);
             cubes.Add(cube);
         }
+        // Kept before the first release takes its item out of the queue.
+        copyCubes = new List<TileElement?>(cubes);
         if (IsActiveAndEnabled) StartRoutine(ShowCube());
     }
 
     /// <summary>Releases the next queued item; every further release is a new run.</summary>
     public IEnumerator ShowCube()
     {
-        _spawnSequence = Sequence.Create().BindTo(this);
-        _nextCubeSequance = Sequence.Create().BindTo(this);
         var index = cubes.FindIndex(c => c is { IsAlive: true });
         if (index < 0) yield break;
         var cube = cubes[index]!;
@@ -89,6 +89,9 @@ public sealed class CubeSpawner : Component
 
         if (index == 0) yield return Wait.Seconds(spawnDuration);
         if (!cube.IsAlive) yield break;
+        // Made once there is something to run: an empty sequence would be over before its steps came.
+        _spawnSequence = Sequence.Create().BindTo(this);
+        _nextCubeSequance = Sequence.Create().BindTo(this);
 
         if (typeID >= 0 && typeID < tubeAnimator.Length) tubeAnimator[typeID]?.SetTrigger(SpawnTrigger);
         cube.Transform.SetParent(null, keepWorldPlacement: true);
