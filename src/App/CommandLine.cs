@@ -9,12 +9,15 @@ internal sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 1;
     public string? DataDirectory { get; init; }
+
+    /// <summary>A level code to play in the editor's test scene.</summary>
+    public string? Code { get; init; }
     public bool ShowHelp { get; init; }
 }
 
 /// <summary>
 /// Parses the app's options: <c>--scene NAME</c>, <c>--screenshot FILE</c> with <c>--after SECONDS</c>,
-/// <c>--data-dir DIR</c> and <c>--help</c>. Unknown options and missing or bad values are errors.
+/// <c>--data-dir DIR</c>, <c>--code CODE</c> and <c>--help</c>. Unknown options and missing or bad values are errors.
 /// </summary>
 internal static class CommandLine
 {
@@ -24,6 +27,7 @@ internal static class CommandLine
           --screenshot FILE     write a PNG of the window to FILE, then exit
           --after SECONDS       game time to run before the screenshot (default 1)
           --data-dir DIR        keep preferences and logs in DIR
+          --code "CODE"         play a level code in the level editor's test scene
           --help                show this text
         """;
 
@@ -45,6 +49,7 @@ internal static class CommandLine
                 case "--screenshot":
                 case "--after":
                 case "--data-dir":
+                case "--code":
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";
@@ -67,6 +72,9 @@ internal static class CommandLine
                 case "--data-dir":
                     options = options with { DataDirectory = value };
                     break;
+                case "--code":
+                    options = options with { Code = value };
+                    break;
                 case "--after":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
                     {
@@ -77,6 +85,11 @@ internal static class CommandLine
                     afterGiven = true;
                     break;
             }
+        }
+        if (options.Code is not null && options.Scene is not null)
+        {
+            error = "'--code' opens the level editor's test scene; it cannot go with '--scene'.";
+            return false;
         }
         if (afterGiven && options.ScreenshotPath is null)
         {

@@ -15,6 +15,7 @@ public static class GameScenes
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         LevelScenes.RegisterAll();
         SceneManager.Register(EditorScene.Name, _ => EditorScene.Build());
+        SceneManager.Register(TesterScene.Name, _ => TesterScene.Build());
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         UiPreviewScenes.RegisterAll();
     }

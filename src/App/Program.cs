@@ -31,6 +31,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // A shared level code that cannot be read changes nothing: the decoder's own words, and no window.
+        if (options.Code is { } code && !Mavrin.Game.TestCodePaste.CanPlay(code))
+        {
+            Console.Error.WriteLine(Mavrin.Game.LevelCodeMessages.WrongFormat);
+            return 2;
+        }
 
         using var host = new DesktopHost(new DesktopHostOptions
         {
@@ -44,7 +50,9 @@ public static class Program
         GameContent.Install();
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
-        var scene = options.Scene ?? DefaultScene;
+        Mavrin.Game.LevelPack.Install(KittenNap.App.Editor.LevelsAddProcess.ForThisProgram());
+        if (options.Code is not null) Prefs.SetString(Mavrin.Game.LevelEditorTester.TestLevelIdKey, options.Code.Trim());
+        var scene = options.Code is not null ? KittenNap.App.Editor.TesterScene.Name : options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredPaths)}");

@@ -19,8 +19,17 @@ public static class EditorScene
 
     public static readonly Color Background = new(0.96f, 0.92f, 0.95f);
 
+    /// <summary>Each line or column beyond the base grows the lens by about what a cell needs on a tall window.</summary>
+    public static readonly Vector3 IncreaseVectors = new(0.95f, 1f, 0.9f);
+
+    public const float NewAngleIncreaseZVal = 0.1f;
+
+    /// <summary>The boundary walls sit on the grid's right and bottom edges.</summary>
+    public const float CornerWallOffset = -0.5f;
+
     /// <summary>The parts of a built editor that tests and the flow reach for.</summary>
-    public sealed record Parts(TileManager Grid, TileSpawner Spawner, EditorObjsManager Editor, VirtualCamera Camera, EditorUi.Parts Ui);
+    public sealed record Parts(TileManager Grid, TileSpawner Spawner, EditorObjsManager Editor, VirtualCamera Camera, EditorUi.Parts Ui,
+        LevelEncoder Encoder, LevelDecoder Decoder, LevelEditorTester Tester, LevelPackAdder PackAdder);
 
     public static Parts Build()
     {
@@ -41,11 +50,9 @@ public static class EditorScene
         grid.maxColumnCount = StartColumns;
         grid.checkOtherMidObj = true;
         grid.virtualCam = camera;
-        // Each line or column beyond the base grows the lens by about what a cell needs on a tall window.
-        grid.increaseVectors = new Vector3(0.95f, 1f, 0.9f);
-        grid.newAngleIncreaseZVal = 0.1f;
-        // The boundary walls mark the grid's top-right and bottom-left corners.
-        grid.cornerWallOffset = -0.5f;
+        grid.increaseVectors = IncreaseVectors;
+        grid.newAngleIncreaseZVal = NewAngleIncreaseZVal;
+        grid.cornerWallOffset = CornerWallOffset;
         grid.rightWallObj = EdgeMarker(gridRoot.Transform, "Right Edge", "editor/grid/edge_right");
         grid.downWallObj = EdgeMarker(gridRoot.Transform, "Bottom Edge", "editor/grid/edge_bottom");
 
@@ -64,12 +71,61 @@ public static class EditorScene
         grid._editorObjsManager = editor;
 
         var ui = EditorUi.Build(editor, spawner, grid);
+        ui.ExitButton.Clicked.AddListener(LeaveEditor);
         editorObject.AddComponent<EditorKeys>().editorManager = editor;
         var zoom = editorObject.AddComponent<EditorCameraControl>();
         zoom.tileManager = grid;
         zoom.virtualCam = camera;
+
+        var (encoder, decoder, tester, pack) = BuildFlow(editorObject, editor, spawner, grid, table, ui);
         DevMenuTemplate.AddTrigger();
-        return new Parts(grid, spawner, editor, camera, ui);
+        return new Parts(grid, spawner, editor, camera, ui, encoder, decoder, tester, pack);
+    }
+
+    /// <summary>Encoding, copying, decoding a pasted code, testing and adding to the level pack, bound to their buttons.</summary>
+    private static (LevelEncoder, LevelDecoder, LevelEditorTester, LevelPackAdder) BuildFlow(SceneObject host, EditorObjsManager editor, TileSpawner spawner,
+        TileManager grid, LevelTileObjects? table, EditorUi.Parts ui)
+    {
+        var encoder = host.AddComponent<LevelEncoder>();
+        encoder._tileManager = grid;
+        encoder.lvlNameIF = ui.NameField;
+        encoder._tileSpawner = spawner;
+        encoder.lvlTileObjs = table;
+        encoder._editorObjsManager = editor;
+        encoder.review = host.AddComponent<CatLevelReview>();
+        encoder.review.slotsPerBox = Levels.BoxLayout.SlotCount;
+
+        var decoder = host.AddComponent<LevelDecoder>();
+        decoder.lvlCodeIF = ui.PopUps.CodeField;
+        decoder._tileManager = grid;
+        decoder.lvlNameIF = ui.NameField;
+        decoder._tileSpawner = spawner;
+        decoder._editor = editor;
+
+        var tester = host.AddComponent<LevelEditorTester>();
+        tester._editorLevel = editorLevel.Creator;
+        tester._levelEncoder = encoder;
+        tester._levelDecoder = decoder;
+        tester.lvlTileObjs = table;
+
+        var pack = host.AddComponent<LevelPackAdder>();
+        pack.encoder = encoder;
+        pack.editor = editor;
+
+        ui.EncodeButton.Clicked.AddListener(encoder.CheckForEncode);
+        ui.CopyButton.Clicked.AddListener(encoder.CopyTextToClipboard);
+        ui.TestButton.Clicked.AddListener(tester.TestThisLevel);
+        ui.AddToPackButton.Clicked.AddListener(pack.AddToLevelPack);
+        ui.CodeButton.Clicked.AddListener(() => editor.ActivatedecoderPopUp(true));
+        ui.PopUps.DecodeButton.Clicked.AddListener(decoder.CheckForDecode);
+        return (encoder, decoder, tester, pack);
+    }
+
+    /// <summary>Back to the game: the level the player is on, as the loader picks it.</summary>
+    private static void LeaveEditor()
+    {
+        if (Mavrin.Velkor.LevelManagement.LevelServiceLocator.Instance.ActiveLoader is { } loader) loader.SmartLoad();
+        else SceneManager.LoadScene(Screens.SplashScene.Name);
     }
 
     /// <summary>The main camera and the virtual camera it follows, both looking straight down at the ground.</summary>

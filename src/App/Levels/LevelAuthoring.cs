@@ -50,19 +50,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         Refuse(code);
         var boxCount = LevelBoxes.TryRead(code, out var read, out _) ? read!.Boxes.Count : 0;
         KittyDecoder decoder = null!;
-        SceneManager.Register(AuthoringScene, _ =>
-        {
-            var level = new SceneObject("Level");
-            decoder = level.AddComponent<KittyDecoder>();
-            decoder.catBoxTemplate = BoxTemplate.Get();
-            decoder.catBoxPositions = Enumerable.Range(0, Math.Max(1, boxCount)).Select(i =>
-            {
-                var anchor = new SceneObject($"Box Anchor {i}", level.Transform);
-                anchor.Transform.LocalPosition = LevelFraming.BoxCentre(boxCount, i);
-                return anchor.Transform;
-            }).ToArray();
-            decoder.levelCode = code;
-        });
+        SceneManager.Register(AuthoringScene, _ => decoder = CatLevelBoard.CreateDecoder(code, boxCount));
         SceneManager.LoadScene(AuthoringScene);
         host.Step();
         var scene = SceneManager.GetSceneByPath(AuthoringScene)!;
@@ -70,8 +58,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         host.Capture.Clear();
         if (!decoder.CheckForDecode())
             throw new InvalidDataException($"The level code was refused: {string.Join(" ", host.Capture.Entries.Select(e => e.Message))}");
-        for (var i = 0; i < decoder.CatBoxes.Count; i++)
-            BoxDressing.Dress(decoder.CatBoxes[i], read!.Boxes[i].BedColor);
+        CatLevelBoard.Dress(decoder, read!);
         if (type == CatalogueLevelType.Tutorial) TutorialLessons.Add(decoder);
 
         // The template is authoring data; a saved level needs only what the decoder made.
@@ -86,16 +73,6 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
     /// <summary>What the level screen cannot frame is refused before anything is written.</summary>
     private static void Refuse(string code)
     {
-        if (!LevelBoxes.TryRead(code, out var read, out var error))
-            throw new InvalidDataException($"The level code was refused: {error!.Message}");
-        if (read!.Boxes.Count == 0) throw new InvalidDataException("The level code has no cat box.");
-        if (read.Boxes.Count > LevelFraming.MaxBoxes)
-            throw new InvalidDataException($"A level shows at most {LevelFraming.MaxBoxes} boxes; this code has {read.Boxes.Count}.");
-        var crowded = read.Boxes.FirstOrDefault(b => b.SlotTokens.Count > BoxLayout.SlotCount);
-        if (crowded is not null)
-            throw new InvalidDataException($"A box holds at most {BoxLayout.SlotCount} kittens; '{crowded.Text}' has {crowded.SlotTokens.Count}.");
-        // The decoder only logs a kitten it cannot read and keeps the template's colour; a saved level must not.
-        if (!PuzzleBoard.TryFromBoxes(read, out _, out var kittenError, BoxLayout.SlotCount))
-            throw new InvalidDataException($"The level code was refused: {kittenError!.Message}");
+        if (CatLevelBoard.Refusal(code) is { } refusal) throw new InvalidDataException(refusal);
     }
 }

@@ -18,6 +18,12 @@ public static class LevelScreen
         var roots = SceneFile.Instantiate(levelFileText, null, source);
         var decoder = roots.Select(r => r.GetComponent<KittyDecoder>()).FirstOrDefault(d => d is not null)
                       ?? throw new InvalidDataException($"{source} holds no level decoder.");
+        return BuildAround(decoder);
+    }
+
+    /// <summary>The level screen around the boxes of a decoder of the scene being built.</summary>
+    public static Parts BuildAround(KittyDecoder decoder)
+    {
         var boxCount = Math.Max(1, decoder.CatBoxCount);
         var size = LevelFraming.OrthographicSize(boxCount);
         var zoom = LevelFraming.Zoom(boxCount);
