@@ -20,6 +20,8 @@ public class CommandLineTests
     [InlineData("'--after' needs a number of seconds (0 or more), not 'soon'.", "--screenshot", "a.png", "--after", "soon")]
     [InlineData("'--after' needs a number of seconds (0 or more), not '-1'.", "--screenshot", "a.png", "--after", "-1")]
     [InlineData("'--after' only makes sense with '--screenshot FILE'.", "--after", "1")]
+    [InlineData("'--code' opens the level editor's test scene; it cannot go with '--scene'.", "--code", "A#1,1,1.|&/#0#0#-1#-1#0", "--scene", "Splash")]
+    [InlineData("Option '--code' needs a value.", "--code")]
     public void Bad_command_lines_are_refused_with_a_reason(string expected, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
@@ -38,5 +40,11 @@ public class CommandLineTests
         var bad = AppProcess.Run(["--bogus"], display: null, TimeSpan.FromSeconds(60));
         Assert.Equal(2, bad.ExitCode);
         Assert.Contains("Unknown option '--bogus'.", bad.Errors);
+
+        // A shared code that cannot be read gets the decoder's warning and changes nothing: no window, no preferences.
+        var code = AppProcess.Run(["--code", "Level 2#1,3,0.1.|&#0", "--data-dir", data], display: null, TimeSpan.FromSeconds(60));
+        Assert.Equal(2, code.ExitCode);
+        Assert.Contains("WRONG FORMAT.\nCheck your levelcode!", code.Errors);
+        Assert.False(Directory.Exists(data));
     }
 }

@@ -21,6 +21,25 @@ internal sealed class EditorOnScreen
     public TileManager Grid => SceneObject.FindFirst<TileManager>()!;
     public EditorObjsManager Editor => SceneObject.FindFirst<EditorObjsManager>()!;
     public TileSpawner Spawner => SceneObject.FindFirst<TileSpawner>()!;
+    public LevelEncoder Encoder => SceneObject.FindFirst<LevelEncoder>()!;
+    public LevelDecoder Decoder => SceneObject.FindFirst<LevelDecoder>()!;
+    public TextInput NameField => Encoder.lvlNameIF!;
+    public TextInput CodeField => Decoder.lvlCodeIF!;
+
+    /// <summary>The editor's button of that name, found in its interface.</summary>
+    public Button ButtonNamed(string name) => SceneObject.FindByName(name)!.GetComponent<Button>()!;
+
+    /// <summary>Opens the code pop-up, types a code into its field and taps Decode.</summary>
+    public void Decode(string code)
+    {
+        Tap(ButtonNamed("Code Button"));
+        CodeField.Text = code;
+        Tap(ButtonNamed("Decode Button"));
+    }
+
+    /// <summary>The grid's cell texts, lines joined by " / " and cells by ' ', '.' for an empty cell.</summary>
+    public string Texts() => string.Join(" / ", Enumerable.Range(0, Grid.LineCount).Select(i =>
+        string.Join(" ", Enumerable.Range(0, Grid.ColumnCount).Select(j => Text(i, j) is { Length: > 0 } t ? t : "."))));
 
     /// <summary>Opens "EditorLevel" on a host started as the app starts, at the window's default size.</summary>
     public static EditorOnScreen Open(HeadlessHost host, int width = 540, int height = 960)
@@ -32,6 +51,9 @@ internal sealed class EditorOnScreen
         host.Step(3);
         return new EditorOnScreen(host);
     }
+
+    /// <summary>The editor already on screen (after coming back from the test scene).</summary>
+    public static EditorOnScreen Attach(HeadlessHost host) => new(host);
 
     public Vector2 CellPoint(int line, int column) => LevelOnScreen.ScreenOf(Grid.Cell(line, column).Transform.Position);
 
