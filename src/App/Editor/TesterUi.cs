@@ -28,9 +28,9 @@ public static class TesterUi
         TextLabel? label = null;
         if (catLevel)
         {
-            // Along the bottom left, clear of the level screen's buttons and of the extra bed in the bottom right.
-            back = Pill(bar.Transform, "Back Button", "Editor", "blue", new Vector2(0, 0), new Vector2(190, 90), new Vector2(300, 120), tester.GoBackToCreating);
-            view = Pill(bar.Transform, "View Button", "Grid", "green", new Vector2(0, 0), new Vector2(190, 220), new Vector2(300, 110));
+            // Along the bottom edge, below the boxes, clear of the extra bed in the bottom right.
+            back = Pill(bar.Transform, "Back Button", "Editor", "blue", new Vector2(0, 0), new Vector2(175, 75), new Vector2(290, 110), tester.GoBackToCreating);
+            view = Pill(bar.Transform, "View Button", "Grid", "green", new Vector2(0, 0), new Vector2(460, 75), new Vector2(250, 110));
             var caption = view.GetComponentInChildren<TextLabel>()!;
             view.Clicked.AddListener(() =>
             {

@@ -75,10 +75,17 @@ internal sealed class LiveWindow : IDisposable
         Thread.Sleep(250);
     }
 
-    /// <summary>A picture of the window as it is now.</summary>
-    public string Capture(string file)
+    /// <summary>Types text into the window with the keyboard, as a person would.</summary>
+    public void Type(string text)
     {
-        Thread.Sleep(600);
+        Xdo("type", "--delay", "25", "--", text);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>A picture of the window as it is now.</summary>
+    public string Capture(string file, int settleMilliseconds = 600)
+    {
+        Thread.Sleep(settleMilliseconds);
         RunTool("import", _display, TimeSpan.FromSeconds(30), "-window", _window, file);
         return file;
     }
