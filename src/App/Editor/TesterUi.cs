@@ -21,7 +21,8 @@ public static class TesterUi
     public static Parts Build(LevelEditorTester tester, string name, bool catLevel, VirtualCamera? boardCamera)
     {
         var canvas = Canvas.Create("Tester UI", SortOrder);
-        canvas.Match = 0.5f;
+        if (!catLevel) canvas.SceneObject.AddComponent<CanvasFit>();
+        else canvas.Match = 0.5f;
         var bar = Layer(canvas.Transform, "Tester Bar");
         Button back;
         Button? view = null;
