@@ -41,11 +41,13 @@ public static class TesterScene
         string? refusal = null;
         if (HasCatBoxes(code) && CatLevelBoard.Build(code, out refusal) is { } decoder)
         {
-            board = LevelScreen.BuildAround(decoder);
+            // A test is no part of the player's game: its extra bed is free and its win pays no coins.
+            board = LevelScreen.BuildAround(decoder, freeExtraBed: true);
             board.Game.editorTester = tester;
             board.Game.lvlTxt = null;
             boardCamera = FollowedBy(board.Camera);
             ShowName(board.Ui, name);
+            BackFromWin(board.Ui);
         }
         else
         {
@@ -123,6 +125,17 @@ public static class TesterScene
     {
         ui.LevelNumber.Enabled = false;
         ui.LevelLabel.Text = name.Length > 0 ? name : LevelCodeSyntax.UnnamedLevel;
+    }
+
+    /// <summary>The win panel leads back to the editor and shows no coins.</summary>
+    private static void BackFromWin(LevelScreenUiParts ui)
+    {
+        if (ui.NextLevelButton.GetComponentInChildren<TextLabel>(includeInactive: true) is { } caption) caption.Text = "Editor";
+        var reward = ui.SuccessReward;
+        reward.coinsLabel?.SceneObject.SetActive(false);
+        reward.coinIcon?.SceneObject.SetActive(false);
+        reward.coinsLabel = null;
+        reward.coinIcon = null;
     }
 
     private static readonly Quaternion Down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);

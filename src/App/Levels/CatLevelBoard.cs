@@ -21,6 +21,7 @@ public static class CatLevelBoard
         if (crowded is not null) return $"A box holds at most {BoxLayout.SlotCount} kittens; '{crowded.Text}' has {crowded.SlotTokens.Count}.";
         // The decoder only logs a kitten it cannot read and keeps the template's colour; a level must not.
         if (!PuzzleBoard.TryFromBoxes(read, out _, out var kittenError, BoxLayout.SlotCount)) return $"The level code was refused: {kittenError!.Message}";
+        if (LevelCodeLimits.Problem(read) is { } problem) return $"The level code was refused: {problem}";
         return null;
     }
 
@@ -47,6 +48,23 @@ public static class CatLevelBoard
             BoxDressing.Dress(decoder.CatBoxes[i], read.Boxes[i].BedColor);
     }
 
+    /// <summary>
+    /// Keeps the solver's fewest moves with the level, which three stars ask for: those of a win without the extra bed,
+    /// or with it when the level cannot be won without it. A level the solver cannot decide keeps 0 (not known).
+    /// </summary>
+    public static void StoreFewestMoves(KittyDecoder decoder, string code)
+    {
+        if (!PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount)) return;
+        var solved = PuzzleSolver.Solve(board!);
+        decoder.needsExtraBed = solved.Verdict == Winnability.NeedsExtraBed;
+        decoder.fewestMoves = solved.Verdict switch
+        {
+            Winnability.WithoutExtraBed => solved.MovesWithoutExtraBed ?? 0,
+            Winnability.NeedsExtraBed => solved.MovesWithExtraBed ?? 0,
+            _ => 0,
+        };
+    }
+
     /// <summary>Decodes and dresses the boxes of a code the level screen can show, in the scene being built; null, with the reason, when it cannot.</summary>
     public static KittyDecoder? Build(string code, out string? refusal)
     {
@@ -61,6 +79,7 @@ public static class CatLevelBoard
             return null;
         }
         Dress(decoder, read);
+        StoreFewestMoves(decoder, code);
         decoder.catBoxTemplate = null;
         return decoder;
     }
