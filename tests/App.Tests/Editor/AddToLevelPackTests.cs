@@ -54,14 +54,15 @@ public class AddToLevelPackTests
             [Path.Combine(AppContext.BaseDirectory, "KittenNap.dll")]);
 
         var before = content.Snapshot();
+        var next = $"Level {new LevelDatabaseFile(content.Root).Read().Count + 1}";
         var refused = await pack.AddAsync("Nothing#2,0|&/#0#0#-1#-1#0");
         Assert.Equal(new LevelPackResult(false, "Not added: The level code has no cat box."), refused);
         Assert.Equal(before, content.Snapshot());
 
         var added = await pack.AddAsync(Code);
         Assert.True(added.Added, added.Message);
-        Assert.Equal("Added to the level pack as Level 42", added.Message);
-        Assert.Equal(Code, LevelFileReader.StoredCode(LevelScenes.FileOf(content.Root, "Level 42")));
-        Assert.Equal("Level 42", new LevelDatabaseFile(content.Root).Read()[^1].Name);
+        Assert.Equal("Added to the level pack as " + next, added.Message);
+        Assert.Equal(Code, LevelFileReader.StoredCode(LevelScenes.FileOf(content.Root, next)));
+        Assert.Equal(next, new LevelDatabaseFile(content.Root).Read()[^1].Name);
     }
 }
