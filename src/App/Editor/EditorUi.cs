@@ -17,6 +17,9 @@ public static class EditorUi
     public const int SortOrder = 10;
     public static readonly string[] LevelTypeNames = ["normal", "bonus", "hard", "very hard"];
 
+    /// <summary>The band of the screen where the editor's warnings float: over the grid, below the top bars.</summary>
+    public static readonly Vector2 WarningsMin = new(0.06f, 0.5f), WarningsMax = new(0.94f, 0.6f);
+
     public sealed record Parts
     {
         public required Canvas Canvas { get; init; }
@@ -68,7 +71,7 @@ public static class EditorUi
         var popUps = EditorPopUps.Build(popUpLayer.Transform, editor, spawner);
         var elementPopUps = Layer(root, "Element Pop-ups");
         editor.toolPopUpsTransform = elementPopUps.Transform;
-        var warnings = BuildWarnings(root);
+        var warnings = LevelScreenUi.BuildWarnings(root, WarningsMin, WarningsMax);
 
         return new Parts
         {
@@ -164,17 +167,5 @@ public static class EditorUi
             x += groupGap - gap;
         }
         return buttons;
-    }
-
-    private static WarningTextManager BuildWarnings(Transform root)
-    {
-        var overlay = new SceneObject("Warnings", root).AddComponent<RectTransform>();
-        overlay.SetAnchors(new Vector2(0.06f, 0.5f), new Vector2(0.94f, 0.6f));
-        overlay.OffsetMin = Vector2.Zero;
-        overlay.OffsetMax = Vector2.Zero;
-        var manager = overlay.SceneObject.AddComponent<WarningTextManager>();
-        manager.spawnOffset = overlay;
-        manager.floatingTextTemplate = WarningTextTemplate.Get();
-        return manager;
     }
 }

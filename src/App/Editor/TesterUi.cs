@@ -48,13 +48,7 @@ public static class TesterUi
             label = Label(top.Transform, "Name", name.Length > 0 ? name : LevelCodeSyntax.UnnamedLevel, 56, Ink, Centre, new Vector2(-150, 0), new Vector2(640, 100));
             back = Pill(top.Transform, "Back Button", "Editor", "blue", new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(300, 110), tester.GoBackToCreating);
             Label(bar.Transform, "Hint", Hint, 34, Ink.WithAlpha(0.6f), new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(900, 60));
-            var overlay = new SceneObject("Warnings", canvas.Transform).AddComponent<RectTransform>();
-            overlay.SetAnchors(new Vector2(0.06f, 0.5f), new Vector2(0.94f, 0.6f));
-            overlay.OffsetMin = Vector2.Zero;
-            overlay.OffsetMax = Vector2.Zero;
-            var warnings = overlay.SceneObject.AddComponent<WarningTextManager>();
-            warnings.spawnOffset = overlay;
-            warnings.floatingTextTemplate = WarningTextTemplate.Get();
+            LevelScreenUi.BuildWarnings(canvas.Transform, EditorUi.WarningsMin, EditorUi.WarningsMax);
         }
         bar.SceneObject.SetActive(false);
         return new Parts(bar.SceneObject, back, view, label);

@@ -81,17 +81,7 @@ internal static class ToolTemplates
         layout.CellSize = new Vector2(VariantCell, VariantCell);
         layout.Spacing = new Vector2(12, 12);
         layout.Columns = columns;
-        popUp.typeButtons = look.variants.Select((sprite, i) =>
-        {
-            var cell = SpriteImage(grid.Transform, $"Variant {i}", "editor/ui/slot", Centre, Vector2.Zero, new Vector2(VariantCell));
-            var picture = UiBuilder.Panel(cell.Transform, "Picture", Centre, new Vector2(0, 6), new Vector2(VariantCell - 34), Color.White);
-            picture.Sprite = sprite;
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
-            var button = cell.SceneObject.AddComponent<Engine.Button>();
-            button.TargetGraphic = cell;
-            return button;
-        }).ToArray();
+        popUp.typeButtons = look.variants.Select((sprite, i) => PictureButton(grid.Transform, $"Variant {i}", sprite, VariantCell, 34)).ToArray();
 
         if (look.otherDataSlots > 0)
             popUp.otherDataHolder = ListPanel(panel.Transform, root.Transform, look, new Vector2(0, 40 + listHeight / 2));
@@ -119,10 +109,7 @@ internal static class ToolTemplates
             slot.otherDataBtn = button;
             slot.otherDataTypes = look.otherDataValues.Select((sprite, v) =>
             {
-                var picture = UiBuilder.Panel(cell.Transform, $"Value {v}", Centre, new Vector2(0, 6), new Vector2(SlotCell - 30), Color.White);
-                picture.Sprite = sprite;
-                picture.PreserveAspect = true;
-                picture.RaycastTarget = false;
+                var picture = Picture(cell.Transform, $"Value {v}", sprite, SlotCell - 30);
                 picture.SceneObject.SetActive(v == 0);
                 return picture.SceneObject;
             }).ToArray();
@@ -151,19 +138,29 @@ internal static class ToolTemplates
         valueLayout.CellSize = new Vector2(ValueCell, ValueCell);
         valueLayout.Spacing = new Vector2(14, 14);
         valueLayout.Columns = columns;
-        binding.valueButtons = look.otherDataValues.Select((sprite, v) =>
-        {
-            var cell = SpriteImage(values.Transform, $"Value {v}", "editor/ui/slot", Centre, Vector2.Zero, new Vector2(ValueCell));
-            var picture = UiBuilder.Panel(cell.Transform, "Picture", Centre, new Vector2(0, 6), new Vector2(ValueCell - 30), Color.White);
-            picture.Sprite = sprite;
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
-            var button = cell.SceneObject.AddComponent<Engine.Button>();
-            button.TargetGraphic = cell;
-            return button;
-        }).ToArray();
+        binding.valueButtons = look.otherDataValues.Select((sprite, v) => PictureButton(values.Transform, $"Value {v}", sprite, ValueCell, 30)).ToArray();
         chooser.SceneObject.SetActive(false);
         manager.otherDataPopUp = chooser.SceneObject;
         return manager;
+    }
+
+    /// <summary>A button of the editor's slot with a picture on it.</summary>
+    private static Engine.Button PictureButton(Transform parent, string name, Sprite sprite, float size, float inset)
+    {
+        var cell = SpriteImage(parent, name, "editor/ui/slot", Centre, Vector2.Zero, new Vector2(size));
+        Picture(cell.Transform, "Picture", sprite, size - inset);
+        var button = cell.SceneObject.AddComponent<Engine.Button>();
+        button.TargetGraphic = cell;
+        return button;
+    }
+
+    /// <summary>A picture that keeps its proportions and lets the pointer through to the button below it.</summary>
+    private static Image Picture(Transform parent, string name, Sprite? sprite, float size)
+    {
+        var picture = UiBuilder.Panel(parent, name, Centre, new Vector2(0, 6), new Vector2(size), Color.White);
+        picture.Sprite = sprite;
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        return picture;
     }
 }

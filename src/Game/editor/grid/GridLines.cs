@@ -20,10 +20,12 @@ public static class GridLines
     }
 
     /// <summary>
-    /// Resizes to <paramref name="lineCount"/> x <paramref name="columnCount"/> and answers the lines. <paramref name="seen"/>
-    /// receives each step's count (lines, then columns); new cells show ground variant <paramref name="groundColorId"/>.
+    /// Resizes to <paramref name="lineCount"/> x <paramref name="columnCount"/> and answers the lines. The counts seen at
+    /// each step go into <paramref name="seenLines"/> and <paramref name="seenColumns"/>; new cells show ground variant
+    /// <paramref name="groundColorId"/>.
     /// </summary>
-    public static TileLine[] Resize(SceneObject lineParent, TileObj? cellTemplate, int lineCount, int columnCount, int groundColorId, Action<bool, int>? seen = null)
+    public static TileLine[] Resize(SceneObject lineParent, TileObj? cellTemplate, int lineCount, int columnCount, int groundColorId,
+        ref int seenLines, ref int seenColumns)
     {
         var lines = Of(lineParent);
         if (lines.Length == 0 && cellTemplate is not null)
@@ -34,7 +36,7 @@ public static class GridLines
         while (lines.Length != lineCount && lines.Length > 0)
         {
             var n = lines.Length;
-            seen?.Invoke(true, n);
+            seenLines = n;
             if (n < lineCount)
             {
                 var copy = SceneObject.Copy(lines[0], parent: lineParent.Transform);
@@ -55,7 +57,7 @@ public static class GridLines
             while (line.lineTobjs.Length != columnCount && cellTemplate is not null)
             {
                 var m = line.lineTobjs.Length;
-                seen?.Invoke(false, m);
+                seenColumns = m;
                 if (m < columnCount)
                 {
                     var cell = SceneObject.Copy(cellTemplate, parent: line.Transform);

@@ -87,13 +87,7 @@ public sealed class TileManager : Component
         lineCount = Math.Max(1, lineCount);
         columnCount = Math.Max(1, columnCount);
         if (lineParent is not null)
-        {
-            tileLines = GridLines.Resize(lineParent, tileObj, lineCount, columnCount, _groundColorId, (lines, count) =>
-            {
-                if (lines) currentLineCount = count;
-                else currentColumnCount = count;
-            });
-        }
+            tileLines = GridLines.Resize(lineParent, tileObj, lineCount, columnCount, _groundColorId, ref currentLineCount, ref currentColumnCount);
         CheckMiddlePoint();
         CheckBlockType();
         CheckCorners();
@@ -112,37 +106,27 @@ public sealed class TileManager : Component
     }
 
     /// <summary>Adds (+1) or removes (-1) a column at the left edge; at the minimum a removal leaves the grid untouched.</summary>
-    public void ColumnReverseValueChanger(int val)
-    {
-        var count = Math.Max(minColumnCount, columnCount + val);
-        if (val == 1)
-        {
-            columnCount = count;
-            CheckTileStatus();
-            ShiftArray((int)ShiftDirection.Right);
-        }
-        else if (count != columnCount)
-        {
-            ShiftArray((int)ShiftDirection.Left);
-            columnCount = count;
-            CheckTileStatus();
-        }
-    }
+    public void ColumnReverseValueChanger(int val) =>
+        ChangeAtStart(ref columnCount, minColumnCount, val, ShiftDirection.Right, ShiftDirection.Left);
 
     /// <summary>Adds (+1) or removes (-1) a line at the top; at the minimum a removal leaves the grid untouched.</summary>
-    public void LineReverseValueChanger(int val)
+    public void LineReverseValueChanger(int val) =>
+        ChangeAtStart(ref lineCount, minLineCount, val, ShiftDirection.Down, ShiftDirection.Up);
+
+    /// <summary>Grows at the far edge and shifts the new empty row round to the start, or shifts the first row round to the far edge and cuts it.</summary>
+    private void ChangeAtStart(ref int count, int minimum, int val, ShiftDirection afterGrowing, ShiftDirection beforeShrinking)
     {
-        var count = Math.Max(minLineCount, lineCount + val);
+        var wanted = Math.Max(minimum, count + val);
         if (val == 1)
         {
-            lineCount = count;
+            count = wanted;
             CheckTileStatus();
-            ShiftArray((int)ShiftDirection.Down);
+            ShiftArray((int)afterGrowing);
         }
-        else if (count != lineCount)
+        else if (wanted != count)
         {
-            ShiftArray((int)ShiftDirection.Up);
-            lineCount = count;
+            ShiftArray((int)beforeShrinking);
+            count = wanted;
             CheckTileStatus();
         }
     }

@@ -73,13 +73,7 @@ public sealed class InGameDeceodeHolder : Component
         lineCount = Math.Max(1, lineCount);
         columnCount = Math.Max(1, columnCount);
         if (lineParent is not null)
-        {
-            tileLines = GridLines.Resize(lineParent, tileObj, lineCount, columnCount, _groundColorId, (lines, count) =>
-            {
-                if (lines) currentLineCount = count;
-                else currentColumnCount = count;
-            });
-        }
+            tileLines = GridLines.Resize(lineParent, tileObj, lineCount, columnCount, _groundColorId, ref currentLineCount, ref currentColumnCount);
         Frame();
         PlaceWalls();
     }
