@@ -1,3 +1,4 @@
+using System.Numerics;
 using KittenNap.App.Editor;
 using KittenNap.App.Tests.Game;
 using KittenNap.Engine;
@@ -71,4 +72,36 @@ public class EditorSceneTests
         Assert.Equal("2,11|3,0|", editor.Text(1, 2));
         Assert.Empty(host.Capture.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
     }
+
+    [Fact]
+    public void The_wheel_zooms_about_the_pointer_and_zooming_back_out_returns_to_the_grid_s_own_framing()
+    {
+        using var host = GameBoot.Start();
+        var editor = EditorOnScreen.Open(host);
+        var camera = Camera.Main!;
+        var framed = (camera.Transform.Position, camera.OrthographicSize);
+        var under = editor.CellPoint(1, 5);
+        host.ScriptedInput.PointerPosition = under;
+        host.ScriptedInput.Scroll(3);
+        host.Step();
+        Assert.True(camera.OrthographicSize < framed.OrthographicSize * 0.7f, $"lens {camera.OrthographicSize}");
+        var now = editor.CellPoint(1, 5);
+        Assert.True(Vector2.Distance(now, under) < 2, $"the cell under the pointer moved from {under} to {now}");
+
+        // Over the interface the wheel does nothing; back out, the framing is the grid's again.
+        var size = camera.OrthographicSize;
+        host.ScriptedInput.PointerPosition = LevelOnScreenPoint(editor.ButtonNamed("Encode Button"));
+        host.ScriptedInput.Scroll(2);
+        host.Step();
+        Assert.Equal(size, camera.OrthographicSize);
+        host.ScriptedInput.PointerPosition = under;
+        host.ScriptedInput.Scroll(-3);
+        host.Step();
+        Assert.Equal(framed, (camera.Transform.Position, camera.OrthographicSize));
+        host.ScriptedInput.Scroll(-10);
+        host.Step();
+        Assert.Equal(framed.OrthographicSize * EditorCameraControl.MaxZoom, camera.OrthographicSize, 3);
+    }
+
+    private static Vector2 LevelOnScreenPoint(Component control) => control.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
 }

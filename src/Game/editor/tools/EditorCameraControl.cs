@@ -40,6 +40,8 @@ public sealed class EditorCameraControl : Component
         Apply();
         var before = camera.ScreenToWorld(new Vector3(screenPoint, 0));
         zoom = Math.Clamp(zoom * MathF.Pow(StepPerNotch, notches), MinZoom, MaxZoom);
+        // Back to where it started, the view is the grid's own framing again, not a hair off it.
+        if (MathF.Abs(zoom - 1) < 0.02f) zoom = 1;
         camera.OrthographicSize = _framedLens * zoom;
         var after = camera.ScreenToWorld(new Vector3(screenPoint, 0));
         pan += new Vector2(before.X - after.X, before.Z - after.Z);
