@@ -34,7 +34,7 @@ internal sealed class LevelDatabaseFile(string contentRoot)
     {
         var root = Load();
         if (root["Levels"] is not JsonArray levels) root["Levels"] = levels = new JsonArray();
-        levels.Add(new JsonObject { ["sceneReference"] = entry.SceneReference, ["levelType"] = entry.Type.ToString() });
+        levels.Add((JsonNode)new JsonObject { ["sceneReference"] = entry.SceneReference, ["levelType"] = entry.Type.ToString() });
         KittenNap.Engine.AtomicFile.WriteAllText(FilePath, root.ToJsonString(Indented) + "\n");
     }
 
