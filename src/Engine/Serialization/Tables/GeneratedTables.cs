@@ -57,9 +57,17 @@ public static class GeneratedTables
     /// <summary>One line of a record summary: "Name: value".</summary>
     public static void SummaryLine(StringBuilder builder, string name, object? value) => builder.AppendFormat("{0}: {1}", name, value).AppendLine();
 
-    internal static DataTypeTable? Find(Type type) => Types.TryGetValue(type, out var table) ? table.Value : null;
+    /// <summary>The table generated for <paramref name="type"/> itself; null when none was.</summary>
+    public static DataTypeTable? Find(Type type) => Types.TryGetValue(type, out var table) ? table.Value : null;
 
-    internal static IEnumerable<Type> AllTypes => Types.Keys;
+    /// <summary>Every type with a table: what scene and asset files can name.</summary>
+    public static IEnumerable<Type> AllTypes => Types.Keys;
+
+    /// <summary>True when generated code can make collections of this array, list or dictionary type.</summary>
+    public static bool HasCollection(Type type) => CollectionTables.ContainsKey(type);
+
+    /// <summary>True when a summary was generated for this record type.</summary>
+    public static bool HasSummary(Type type) => Summaries.ContainsKey(type);
 
     internal static CollectionTable? Collection(Type type) => CollectionTables.GetValueOrDefault(type);
 
