@@ -42,24 +42,16 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> (none: the start-up
-    /// requested the first scene itself) and runs until the window closes or the game quits. Opening the window mostly waits on the display and the GL driver, so the start-up
-    /// runs meanwhile on a worker thread: it has every engine facility but the window's own (drawing, input, the
-    /// clipboard, the graphics device facts), and nothing else runs engine code until it has finished.
+    /// requested the first scene itself) and runs until the window closes or the game quits. Everything runs on
+    /// the calling thread: the start-up finds every facility in place, the window's own included, and no engine
+    /// state is ever shared with another thread.
     /// </summary>
     public int Run(Action? startup, string? firstScene)
     {
         DesktopPlatform.InstallBeforeWindow();
-        var starting = StartupWork.Begin(startup);
-        try
-        {
-            OpenWindow();
-        }
-        finally
-        {
-            starting.Wait();
-        }
+        OpenWindow();
         DesktopPlatform.ConnectWindow();
-        starting.Rethrow();
+        startup?.Invoke();
         if (firstScene is not null) SceneManager.LoadScene(firstScene);
         _renderer = new DesktopRenderer(_fonts);
         var screenshot = _options.ScreenshotPath;
