@@ -21,6 +21,7 @@ internal sealed class UiRenderer
     public void Collect(int screenWidth, int screenHeight)
     {
         _screenHeight = screenHeight;
+        _graphics.Clear();
         UiTree.Layout(screenWidth, screenHeight);
         UiTree.Collect(_graphics);
         foreach (var graphic in _graphics)
@@ -37,7 +38,6 @@ internal sealed class UiRenderer
                 case TextLabel label: DrawLabel(label); break;
             }
         }
-        _graphics.Clear();
     }
 
     /// <summary>The element's rectangle in raylib's screen space (origin top left).</summary>

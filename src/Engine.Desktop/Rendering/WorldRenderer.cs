@@ -25,6 +25,7 @@ internal sealed class WorldRenderer
     public void Collect(RenderView view)
     {
         _view = view;
+        _displays.Clear();
         WorldRenderList.Collect(_displays);
         foreach (var display in _displays)
         {
@@ -48,7 +49,6 @@ internal sealed class WorldRenderer
                 case ParticleEffect particles: DrawParticles(particles); break;
             }
         }
-        _displays.Clear();
     }
 
     private Vector2 ToScreen(Vector3 world)
