@@ -1,23 +1,7 @@
+using KittenNap.Engine;
 using Microsoft.CodeAnalysis;
 
 namespace KittenNap.Engine.Generators;
-
-/// <summary>How the engine treats values of a type; the same rules as the engine's own run-time shape.</summary>
-internal enum Shape
-{
-    Immutable,
-    Nullable,
-    Array,
-    List,
-    Dictionary,
-    SceneObject,
-    Transform,
-    Component,
-    Asset,
-    Plain,
-    Polymorphic,
-    Opaque,
-}
 
 /// <summary>The engine's types that the tables are about, found in one compilation; null when it does not use the engine.</summary>
 internal sealed class EngineSymbols
@@ -77,44 +61,44 @@ internal sealed class EngineSymbols
         return false;
     }
 
-    /// <summary>The shape of a declared type, decided as the engine decides it at run time.</summary>
-    public Shape ShapeOf(ITypeSymbol type)
+    /// <summary>The shape of a declared type, decided as the engine decides it at run time (the engine's own enum, compiled in here too).</summary>
+    public TypeShape ShapeOf(ITypeSymbol type)
     {
         switch (type)
         {
             case IArrayTypeSymbol array:
-                return array.IsSZArray ? Shape.Array : Shape.Opaque;
+                return array.IsSZArray ? TypeShape.Array : TypeShape.Opaque;
             case INamedTypeSymbol named:
                 return ShapeOfNamed(named);
             default:
                 // Pointers, type parameters, dynamic and the like.
-                return type.SpecialType == SpecialType.System_Object ? Shape.Polymorphic : Shape.Opaque;
+                return type.SpecialType == SpecialType.System_Object ? TypeShape.Polymorphic : TypeShape.Opaque;
         }
     }
 
-    private Shape ShapeOfNamed(INamedTypeSymbol type)
+    private TypeShape ShapeOfNamed(INamedTypeSymbol type)
     {
         if (IsPrimitive(type.SpecialType) || type.TypeKind == TypeKind.Enum || type.SpecialType is SpecialType.System_String or SpecialType.System_Decimal ||
             Numerics.Exists(n => Same(n, type)) || Same(type, Color))
-            return type.SpecialType is SpecialType.System_IntPtr or SpecialType.System_UIntPtr ? Shape.Opaque : Shape.Immutable;
-        if (type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T) return Shape.Nullable;
-        if (Same(type, SceneObject)) return Shape.SceneObject;
-        if (Same(type, Transform)) return Shape.Transform;
-        if (DerivesFrom(type, Component)) return Shape.Component;
-        if (DerivesFrom(type, Asset)) return Shape.Asset;
+            return type.SpecialType is SpecialType.System_IntPtr or SpecialType.System_UIntPtr ? TypeShape.Opaque : TypeShape.Immutable;
+        if (type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T) return TypeShape.Nullable;
+        if (Same(type, SceneObject)) return TypeShape.SceneObject;
+        if (Same(type, Transform)) return TypeShape.Transform;
+        if (DerivesFrom(type, Component)) return TypeShape.Component;
+        if (DerivesFrom(type, Asset)) return TypeShape.Asset;
         if (type.IsGenericType)
         {
-            if (Same(type.OriginalDefinition, List)) return Shape.List;
-            if (Same(type.OriginalDefinition, Dictionary)) return Shape.Dictionary;
+            if (Same(type.OriginalDefinition, List)) return TypeShape.List;
+            if (Same(type.OriginalDefinition, Dictionary)) return TypeShape.Dictionary;
         }
-        if (type.TypeKind == TypeKind.Delegate || HasOpenParameters(type)) return Shape.Opaque;
-        if (type.SpecialType == SpecialType.System_Object || type.TypeKind == TypeKind.Interface || type.IsAbstract) return Shape.Polymorphic;
+        if (type.TypeKind == TypeKind.Delegate || HasOpenParameters(type)) return TypeShape.Opaque;
+        if (type.SpecialType == SpecialType.System_Object || type.TypeKind == TypeKind.Interface || type.IsAbstract) return TypeShape.Polymorphic;
         var ns = Namespace(type);
         if (ns == "System" || ns.StartsWith("System.", System.StringComparison.Ordinal) || ns.StartsWith("Microsoft.", System.StringComparison.Ordinal))
-            return Shape.Opaque;
+            return TypeShape.Opaque;
         // The engine's own classes are run-time machinery unless marked serializable.
-        if (Same(type.ContainingAssembly, Engine) && type.TypeKind == TypeKind.Class && !type.IsSerializable) return Shape.Opaque;
-        return Shape.Plain;
+        if (Same(type.ContainingAssembly, Engine) && type.TypeKind == TypeKind.Class && !type.IsSerializable) return TypeShape.Opaque;
+        return TypeShape.Plain;
     }
 
     public static bool HasOpenParameters(ITypeSymbol type) => type switch

@@ -1,3 +1,4 @@
+using KittenNap.Engine;
 using Microsoft.CodeAnalysis;
 
 namespace KittenNap.Engine.Generators;
@@ -129,25 +130,25 @@ internal sealed class TableCollector
     {
         switch (_s.ShapeOf(type))
         {
-            case Shape.Nullable:
+            case TypeShape.Nullable:
                 ReachValues(((INamedTypeSymbol)type).TypeArguments[0]);
                 break;
-            case Shape.Array:
+            case TypeShape.Array:
                 AddCollection(type);
                 ReachValues(((IArrayTypeSymbol)type).ElementType);
                 break;
-            case Shape.List:
-            case Shape.Dictionary:
+            case TypeShape.List:
+            case TypeShape.Dictionary:
                 AddCollection(type);
                 foreach (var argument in ((INamedTypeSymbol)type).TypeArguments) ReachValues(argument);
                 break;
-            case Shape.Plain:
+            case TypeShape.Plain:
                 Require((INamedTypeSymbol)type);
                 break;
-            case Shape.Polymorphic when type.SpecialType != SpecialType.System_Object:
+            case TypeShape.Polymorphic when type.SpecialType != SpecialType.System_Object:
                 // Values stored with their "$type": every concrete plain type of this assembly that fits.
                 foreach (var candidate in OwnTypes())
-                    if (!candidate.IsAbstract && _s.ShapeOf(candidate) == Shape.Plain && Fits(candidate, type)) Require(candidate);
+                    if (!candidate.IsAbstract && _s.ShapeOf(candidate) == TypeShape.Plain && Fits(candidate, type)) Require(candidate);
                 break;
         }
     }
