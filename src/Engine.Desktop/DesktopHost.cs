@@ -48,18 +48,32 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> (none: the start-up
-    /// requested the first scene itself) and runs until the window closes or the game quits. Everything runs on
-    /// the calling thread: the start-up finds every facility in place, the window's own included, and no engine
-    /// state is ever shared with another thread.
+    /// requested the first scene itself) and runs until the window closes or the game quits. All engine code
+    /// runs on the calling thread: the start-up and the first scene's creation before the window opens (they have
+    /// every facility but the window's own: the clipboard and the graphics device facts come with the window),
+    /// and nothing of the engine is shared with another thread.
     /// </summary>
     public int Run(Action? startup, string? firstScene)
     {
         DesktopPlatform.InstallBeforeWindow();
-        OpenWindow();
-        DesktopPlatform.ConnectWindow();
         startup?.Invoke();
         if (firstScene is not null) SceneManager.LoadScene(firstScene);
-        _renderer = new DesktopRenderer(_fonts);
+        // The first scene is made now, so that its pictures decode on worker threads while the window opens
+        // (which is mostly waiting on the display and the GL driver); all engine code stays on this thread.
+        SceneManager.ApplyQueued();
+        var textures = new TextureCache();
+        textures.Prefetch(DesktopRenderer.TexturesInScenes());
+        try
+        {
+            OpenWindow();
+        }
+        catch
+        {
+            textures.Dispose();
+            throw;
+        }
+        DesktopPlatform.ConnectWindow();
+        _renderer = new DesktopRenderer(_fonts, textures);
         var screenshot = _options.ScreenshotPath;
         var meter = screenshot is null ? FrameMeter.FromEnvironment() : null;
         var redrawAlways = screenshot is not null || Environment.GetEnvironmentVariable(RedrawVariable) == "always";

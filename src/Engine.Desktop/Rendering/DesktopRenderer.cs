@@ -5,7 +5,7 @@ namespace KittenNap.Engine.Desktop;
 /// <summary>One frame's picture: the world through the main view, then the canvases; drawn only when it changed.</summary>
 internal sealed class DesktopRenderer : IDisposable
 {
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly OutlineShader _outline = new();
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
@@ -13,14 +13,28 @@ internal sealed class DesktopRenderer : IDisposable
     private ulong _lastDrawn;
     private bool _drawnOnce;
 
-    public DesktopRenderer(FontSet fonts)
+    public DesktopRenderer(FontSet fonts, TextureCache textures)
     {
         Fonts = fonts;
+        _textures = textures;
         _world = new WorldRenderer(_textures, _outline);
         _ui = new UiRenderer(_textures, fonts);
     }
 
     public FontSet Fonts { get; }
+
+    /// <summary>The pictures the loaded scenes would draw now, before any layout: what the first frame will want.</summary>
+    public static IEnumerable<Texture> TexturesInScenes()
+    {
+        var displays = new List<WorldDisplay>();
+        WorldRenderList.Collect(displays);
+        foreach (var display in displays)
+            if (WorldRenderer.TextureOf(display) is { } texture) yield return texture;
+        var graphics = new List<Graphic>();
+        UiTree.Collect(graphics);
+        foreach (var graphic in graphics)
+            if (graphic is Image { Sprite: { } sprite }) yield return sprite.Texture;
+    }
 
     /// <summary>
     /// Collects the frame (loading new textures) and answers whether its picture differs from the last one

@@ -27,16 +27,17 @@ internal sealed class WorldRenderer
         _view = view;
         _displays.Clear();
         WorldRenderList.Collect(_displays);
-        foreach (var display in _displays)
-        {
-            switch (display)
-            {
-                case SpriteDisplay sprite: _textures.Want(sprite.Sprite?.Texture); break;
-                case TextureDisplay tiled: _textures.Want(tiled.Texture); break;
-                case ParticleEffect particles: _textures.Want(particles.Sprite?.Texture); break;
-            }
-        }
+        foreach (var display in _displays) _textures.Want(TextureOf(display));
     }
+
+    /// <summary>The picture a world display draws, if any.</summary>
+    public static Texture? TextureOf(WorldDisplay display) => display switch
+    {
+        SpriteDisplay sprite => sprite.Sprite?.Texture,
+        TextureDisplay tiled => tiled.Texture,
+        ParticleEffect particles => particles.Sprite?.Texture,
+        _ => null,
+    };
 
     public void Draw()
     {
