@@ -17,7 +17,7 @@ public sealed class WindowPlatformTests
             "needs Xvfb (apt-get install xvfb) or KITTEN_NAP_TEST_DISPLAY");
         using var display = VirtualDisplay.Start(xvfb ?? "");
 
-        var lines = RunProbe(display.Name, "Level 3#2x2#1,0|0,2#0#0#9#");
+        var lines = RunProbe(display.Name, "platform", "Level 3#2x2#1,0|0,2#0#0#9#");
 
         Assert.Equal("RaylibClipboard", lines["clipboard_backend"]);
         Assert.Equal("Level 3#2x2#1,0|0,2#0#0#9#", lines["clipboard_text"]);
@@ -25,12 +25,33 @@ public sealed class WindowPlatformTests
         Assert.False(string.IsNullOrWhiteSpace(lines["graphics_device"]));
     }
 
-    private static Dictionary<string, string> RunProbe(string display, string clipboardText)
+    [SkippableFact]
+    public void The_hosts_start_up_runs_on_the_main_thread_that_owns_the_window()
+    {
+        var xvfb = VirtualDisplay.FindXvfb();
+        Skip.If(xvfb is null && Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is null,
+            "needs Xvfb (apt-get install xvfb) or KITTEN_NAP_TEST_DISPLAY");
+        using var display = VirtualDisplay.Start(xvfb ?? "");
+        var shot = Path.Combine(Path.GetTempPath(), $"kitten-nap-host-{Guid.NewGuid():N}.png");
+        try
+        {
+            var lines = RunProbe(display.Name, "host", shot);
+
+            Assert.Equal("True", lines["startup_on_main_thread"]);
+            Assert.True(File.Exists(shot), "the host drew no frame");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private static Dictionary<string, string> RunProbe(string display, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "WindowProbe.dll"));
-        start.ArgumentList.Add(clipboardText);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
