@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
-# Rebuilds the shipped level pack: the tutorial, then every line of content/levels/pack.txt ("TYPE CODE").
+# Rebuilds the shipped level pack from content/levels/pack.txt ("TYPE CODE" a line, the tutorial first): removes
+# the old level files, empties the level database, adds every line with `levels add` in order and checks the result.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/App -v q -nologo >/dev/null
 run() { dotnet run --project src/App --no-build -- levels "$@"; }
-run add "Tutorial#1,1,0.4.|/1,4,1.4.|#0#0#-1#5#0" --type Tutorial
+rm -f content/levels/*.scene
+printf '{\n  "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase",\n  "Levels": []\n}\n' > content/Modules/LevelDatabase.json
 while read -r type code; do
   [ -n "$code" ] && run add "$code" --type "$type"
 done < content/levels/pack.txt

@@ -13,6 +13,7 @@ public static class GameScenes
         // The splash is the first scene; the levels follow in file order; the rest are for looking at pieces alone.
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         LevelScenes.RegisterAll();
+        SceneManager.Register(NoLevelScene.Name, NoLevelScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         UiPreviewScenes.RegisterAll();
     }

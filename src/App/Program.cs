@@ -14,7 +14,9 @@ public static class Program
     /// <summary>The game's start-up entries: they run once the window is open, before the first scene.</summary>
     private static void Startup()
     {
+        LevelDatabaseFallback.Install(GameContent.Root);
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        UnreadableLevels.Install();
     }
 
     public static int Main(string[] args)

@@ -60,7 +60,7 @@ public static class ArtCatalogue
         w.Add("ui/coin.png", 128, 128, c => PanelArt.Coin(c, 128));
         w.Add("ui/currency_bar.png", 320, 96, c => PanelArt.CurrencyBar(c, 320, 96), new SpriteOptions(Border: [48, 40, 48, 40]));
         w.Add("ui/extra_bed_offer.png", 256, 256, PanelArt.ExtraBedOffer);
-        w.Add("ui/ad_badge.png", 96, 96, c => PanelArt.AdBadge(c, 48, 48, 1f));
+        RewardArt.AddTo(w);
         w.Add("ui/star.png", 128, 128, c => PanelArt.StarShape(c, 64, 66, 54));
     }
 

@@ -4,65 +4,53 @@ using Mavrin.Game.Rules;
 namespace KittenNap.LevelPack;
 
 /// <summary>
-/// Picks a pack of rising difficulty from random boards: each stage has a shape, and of the winnable candidates
-/// of a stage the designer keeps those that are neither trivial nor out of step with the stages around them.
+/// Designs the pack: the tutorial and the opening lessons, then a board for every slot of the ramp, each new
+/// (no two levels alike up to coat names and kittens asleep from the start) and measured by the exact figures.
 /// </summary>
 internal static class PackDesigner
 {
-    private sealed record Stage(int Count, BoardGenerator.Shape Shape, string CatalogueType, bool WantExtraBed = false);
+    /// <summary>What the level screen shows: at most four boxes of at most five beds.</summary>
+    private const int MaxBoxes = 4, MaxBeds = 5;
 
-    // Shapes: coloured boxes, neutral boxes, fewest and most beds a box, beds left empty. A level shows at most
-    // four boxes of at most five beds.
-    private static readonly Stage[] Stages =
-    [
-        new(3, new(2, 0, 1, 2, 1), "Normal"),
-        new(4, new(2, 0, 2, 3, 1), "Normal"),
-        new(4, new(3, 0, 2, 3, 1), "Normal"),
-        new(3, new(2, 1, 2, 3, 0), "Normal"),
-        new(1, new(3, 0, 3, 3, 0), "Bonus"),
-        new(5, new(3, 0, 3, 4, 1), "Normal"),
-        new(3, new(3, 1, 2, 3, 0), "Normal"),
-        new(2, new(3, 0, 3, 4, 1), "Hard", WantExtraBed: true),
-        new(4, new(3, 0, 4, 5, 1), "Normal"),
-        new(3, new(4, 0, 2, 3, 1), "Normal"),
-        new(1, new(4, 0, 3, 3, 1), "Bonus"),
-        new(4, new(4, 0, 3, 4, 1), "Normal"),
-        new(2, new(4, 0, 3, 3, 1), "Hard", WantExtraBed: true),
-        new(3, new(4, 0, 4, 4, 1), "Normal"),
-        new(1, new(4, 0, 4, 5, 1), "Boss", WantExtraBed: true),
-    ];
-
-    public static List<PackLevel> Design(int seed)
+    public static List<PackLevel> Design(int seed, TextWriter log)
     {
         var random = new Random(seed);
-        var generator = new BoardGenerator(random);
+        var palette = new Palette(random);
+        palette.Take(Opening.TutorialCoats.Length);
+        var taken = new HashSet<string>();
         var pack = new List<PackLevel>();
-        foreach (var stage in Stages)
+
+        void Add(string type, string code)
         {
-            var picked = new List<PackLevel>();
-            for (var attempt = 0; picked.Count < stage.Count && attempt < 20000; attempt++)
-            {
-                var boxes = generator.Make(stage.Shape);
-                var board = new PuzzleBoard(boxes);
-                // Every level opens with a move to make; a level that needs the extra bed reaches its dead end in play.
-                if (!board.StartState().LegalMoves().Any()) continue;
-                var solved = PuzzleSolver.Solve(board);
-                var needsExtra = solved.Verdict == Winnability.NeedsExtraBed;
-                if (solved.Verdict is Winnability.Unwinnable or Winnability.Undecided) continue;
-                if (needsExtra != stage.WantExtraBed) continue;
-                var moves = needsExtra ? solved.MovesWithExtraBed!.Value : solved.MovesWithoutExtraBed!.Value;
-                if (moves < 2) continue;
-                var kittens = boxes.Sum(b => b.Kittens.Count(k => k is not null));
-                var trap = Playouts.TrapRate(board, random, 200);
-                var hasNeutral = boxes.Any(b => b.Color == TouchableColor.none);
-                if (!needsExtra && !hasNeutral && pack.Count > 6 && trap < 0.05) continue;
-                picked.Add(new PackLevel(boxes, stage.CatalogueType, kittens, moves, trap, needsExtra));
-            }
-            pack.AddRange(picked);
+            var board = LevelCodes.Read(code);
+            if (board.Boxes.Count > MaxBoxes || board.Boxes.Any(b => b.Kittens.Count > MaxBeds))
+                throw new InvalidOperationException($"Level {pack.Count + 1} has more than {MaxBoxes} boxes or a box of more than {MaxBeds} beds.");
+            var figures = LevelFigures.Measure(board) ?? throw new InvalidOperationException($"Level {pack.Count + 1} is too large to measure.");
+            if (!taken.Add(BoardSignature.Of(board))) throw new InvalidOperationException($"Level {pack.Count + 1} repeats an earlier level.");
+            pack.Add(new PackLevel(pack.Count + 1, type, code, board, figures, Ramp.TwistOf(pack.Count + 1)));
         }
-        // Level 1 is the tutorial; the pack follows in order of difficulty.
-        return pack.OrderBy(p => p.Difficulty)
-            .Select((p, i) => p with { Code = BoardGenerator.Code($"Level {i + 2}", p.Boxes, p.Moves + 5) })
-            .ToList();
+        string Code(IReadOnlyList<BoardBox> boxes, string type) =>
+            LevelCodes.Write($"Level {pack.Count + 1}", boxes, PuzzleSolver.Solve(new PuzzleBoard(boxes)).MovesWithoutExtraBed!.Value, type);
+
+        Add("Tutorial", Opening.TutorialCode);
+        Add("Normal", Code(Opening.WrongBed(palette.Take(2)), "Normal"));
+        Add("Normal", Code(Opening.NeutralBed(palette.Take(2)), "Normal"));
+        foreach (var lesson in pack) log.WriteLine($"{lesson.Number,3} {"Lesson",-8} {"",14} {lesson.Figures.Difficulty,5:F1} {Describe(lesson)}");
+        foreach (var slot in Ramp.Slots().Prepend(Opening.DeadEnd(Ramp.OpeningLength)))
+        {
+            var coats = palette.Take(slot.Shapes.Max(s => s.Coats));
+            var found = new BoardSearch(taken).Find(slot, coats, seed + slot.Number * 100_003)
+                        ?? throw new InvalidOperationException($"No board fits level {slot.Number} ({slot.Role}, {slot.Twist}).");
+            Add(slot.CatalogueType, Code(found.Boxes, slot.CatalogueType));
+            var level = pack[^1];
+            log.WriteLine($"{level.Number,3} {slot.Role,-8} aim {slot.Target,5:F1} got {level.Figures.Difficulty,5:F1}{(found.Miss > 0 ? " (missed)" : "")} {Describe(level)}");
+        }
+        return pack;
+    }
+
+    public static string Describe(PackLevel level)
+    {
+        var f = level.Figures;
+        return $"boxes {level.Boxes} beds {level.Beds,2} coats {level.Coats} kittens {f.KittensToMove,2} positions {f.Positions,5} dead ends {f.DeadEnds,4} trap {f.TrapDepth,2} random {f.RandomWinRate,4:P0} lookahead {f.LookaheadWinRate,4:P0} fewest-rate {f.RandomFewestRate,4:P0} parking {f.ParkingMoves} fewest {f.FewestMoves,2}";
     }
 }

@@ -1,10 +1,11 @@
+using Mavrin.Game.Rules;
+
 namespace KittenNap.LevelPack;
 
-/// <summary>One designed level with the figures it was chosen by.</summary>
-internal sealed record PackLevel(IReadOnlyList<Mavrin.Game.Rules.BoardBox> Boxes, string CatalogueType, int Kittens, int Moves, double TrapRate, bool NeedsExtraBed)
+/// <summary>One level of the pack: its number, catalogue type, code, board and figures, and the twist of its chapter.</summary>
+internal sealed record PackLevel(int Number, string CatalogueType, string Code, PuzzleBoard Board, LevelFigures Figures, string Twist)
 {
-    public string Code { get; init; } = "";
-
-    /// <summary>A single figure to order the pack by: more kittens, longer lines and more traps are harder.</summary>
-    public double Difficulty => Kittens + Moves * 0.5 + TrapRate * 12 + (NeedsExtraBed ? 6 : 0);
+    public int Boxes => Board.Boxes.Count;
+    public int Beds => Board.BedCount;
+    public int Coats => Board.Boxes.Where(b => b.Color != Mavrin.Game.TouchableColor.none).Select(b => b.Color).Distinct().Count();
 }

@@ -1,10 +1,27 @@
 using KittenNap.LevelPack;
 
-// Writes the candidate level pack: one line per level, "<catalogue type> <level code>", easiest first.
-var output = args.Length > 0 ? args[0] : Path.Combine(RepoRoot.Find(), "content", "levels", "pack.txt");
-var pack = PackDesigner.Design(seed: 20261229);
-Directory.CreateDirectory(Path.GetDirectoryName(output)!);
-File.WriteAllLines(output, pack.Select(l => $"{l.CatalogueType} {l.Code}"));
-foreach (var l in pack) Console.WriteLine($"{l.CatalogueType,-8} kittens {l.Kittens,2} moves {l.Moves,2} trap {l.TrapRate,4:P0} extra {l.NeedsExtraBed,-5} {l.Code}");
-Console.WriteLine($"{pack.Count} levels written to {output}");
+// Designs the level pack and writes content/levels/pack.txt ("<catalogue type> <level code>" a line, the tutorial
+// first), docs/levels.md and docs/levels-difficulty.png. "report" rewrites only the two documents from pack.txt;
+// "survey" prints what difficulty the ramp's shapes can reach, for tuning it.
+var root = RepoRoot.Find();
+var packFile = Path.Combine(root, "content", "levels", "pack.txt");
+if (args.Length > 0 && args[0] == "survey")
+{
+    Survey.Run(Console.Out);
+    return 0;
+}
+var report = args.Length > 0 && args[0] == "report";
+List<PackLevel> pack;
+if (report)
+{
+    pack = PackFile.Read(packFile);
+}
+else
+{
+    pack = PackDesigner.Design(seed: 20260112, Console.Out);
+    PackFile.Write(packFile, pack);
+    Console.WriteLine($"{pack.Count} levels written to {packFile}");
+}
+PackReport.Write(Path.Combine(root, "docs"), pack);
+Console.WriteLine($"docs/levels.md and docs/{PackReport.PlotFile} written for {pack.Count} levels");
 return 0;

@@ -4,10 +4,10 @@ using Mavrin.Game;
 
 namespace KittenNap.App.Levels;
 
-/// <summary>The extra-bed offer in the bottom corner and the neutral bed it reveals on the floor.</summary>
+/// <summary>The extra-bed offer in the bottom corner, with its price tag, and the neutral bed it reveals on the floor.</summary>
 internal static class ExtraBed
 {
-    public static ExtraBedManager Build(float size, float zoom)
+    public static ExtraBedManager Build(float size, float zoom, int price)
     {
         var halfWidth = size * 9f / 16f;
         var buttonObj = new SceneObject("ExtraBedButton");
@@ -17,7 +17,9 @@ internal static class ExtraBed
         var collider = buttonObj.AddComponent<BoxCollider>();
         collider.Size = new Vector3(2.2f, 2.2f, 0.2f);
         button.col = collider;
-        button.adPlaceHolder = Art.Display(buttonObj.Transform, "Offer", "ui/extra_bed_offer", Vector3.Zero, 0.85f, 40, "UI").SceneObject;
+        var card = Art.Display(buttonObj.Transform, "Offer", "ui/extra_bed_offer", Vector3.Zero, 0.85f, 40, "UI");
+        button.adPlaceHolder = card.SceneObject;
+        ExtraBedPriceTag.Build(buttonObj.AddComponent<ExtraBedOffer>(), card, price);
         var ring = Art.Display(buttonObj.Transform, "Highlight", "fx/ring", Vector3.Zero, 1.05f, 39, "UI");
         ring.SceneObject.AddComponent<Pulse>();
         ring.SceneObject.SetActive(false);

@@ -8,7 +8,9 @@ namespace KittenNap.App.Levels;
 /// <summary>
 /// The level authoring commands: decode a level code with the real decoder into a level file and list it in
 /// the level database; rebuild every level file from the code it stores; report what each level asks of a player.
-/// Runs on a headless host with the content folder of the repository installed.
+/// Runs on a headless host with the content folder of the repository installed. An addition leaves both the level
+/// file and its database entry or neither: it is marked before anything is written and the mark goes once the
+/// entry is listed, so the next command finds an addition that was cut short and takes its file back.
 /// </summary>
 public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
 {
@@ -17,37 +19,117 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
 
     public sealed record Added(string Name, string File, int Kittens);
 
+    /// <summary>The steps of an addition, in order; a test can stop the addition after any of them.</summary>
+    internal enum AddStep { Marked, FileWritten, Listed }
+
+    internal Action<AddStep>? AfterStep { get; init; }
+
+    /// <summary>The mark of an addition of <paramref name="name"/> under way: "Level 42.scene.adding" beside the level files.</summary>
+    public static string MarkOf(string contentRoot, string name) => LevelScenes.FileOf(contentRoot, name) + MarkExtension;
+
+    public const string MarkExtension = ".adding";
+
     /// <summary>Decodes <paramref name="code"/> into the next free "Level N" and appends it to the database.</summary>
     public Added Add(string code, CatalogueLevelType type)
     {
+        FinishInterruptedAdditions();
         var entries = _database.Read();
+        Refuse(code);
         var number = entries.Count + 1;
         while (File.Exists(LevelScenes.FileOf(contentRoot, $"Level {number}"))) number++;
         var name = $"Level {number}";
-        var kittens = Write(code, type, name);
-        _database.Append(new LevelDatabaseFile.Entry(LevelScenes.ScenePrefix + name, type));
-        return new Added(name, LevelScenes.FileOf(contentRoot, name), kittens);
+        var file = LevelScenes.FileOf(contentRoot, name);
+        var mark = MarkOf(contentRoot, name);
+        try
+        {
+            Directory.CreateDirectory(LevelScenes.FolderIn(contentRoot));
+            File.WriteAllText(mark, "");
+            AfterStep?.Invoke(AddStep.Marked);
+            var kittens = Write(code, type, name);
+            AfterStep?.Invoke(AddStep.FileWritten);
+            _database.Append(new LevelDatabaseFile.Entry(LevelScenes.ScenePrefix + name, type));
+            AfterStep?.Invoke(AddStep.Listed);
+            File.Delete(mark);
+            return new Added(name, file, kittens);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            TakeBack(name, file, mark);
+            throw;
+        }
     }
 
-    /// <summary>Rebuilds every listed level from the code its file stores, after the box template or the screen changed.</summary>
+    /// <summary>A failed addition takes back what it wrote, unless its entry is listed already; the first error is the one reported.</summary>
+    private void TakeBack(string name, string file, string mark)
+    {
+        try
+        {
+            if (!IsListed(name)) DeleteIfThere(file);
+            DeleteIfThere(mark);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // What is left is taken back by the next command that finds the mark.
+        }
+    }
+
+    /// <summary>
+    /// An addition cut short (the process killed) left its mark: when its entry made it into the database the
+    /// addition is complete, otherwise its level file, if written, is removed.
+    /// </summary>
+    public IReadOnlyList<string> FinishInterruptedAdditions()
+    {
+        var folder = LevelScenes.FolderIn(contentRoot);
+        if (!Directory.Exists(folder)) return [];
+        var undone = new List<string>();
+        foreach (var mark in Directory.GetFiles(folder, "*" + SceneFile.Extension + MarkExtension))
+        {
+            var name = Path.GetFileName(mark)[..^(SceneFile.Extension.Length + MarkExtension.Length)];
+            if (!IsListed(name))
+            {
+                DeleteIfThere(LevelScenes.FileOf(contentRoot, name));
+                undone.Add(name);
+            }
+            File.Delete(mark);
+        }
+        return undone;
+    }
+
+    private bool IsListed(string name) => _database.Read().Any(e => e.Name == name);
+
+    private static void DeleteIfThere(string file)
+    {
+        if (File.Exists(file)) File.Delete(file);
+    }
+
+    /// <summary>
+    /// Rebuilds every listed level from the code its file stores, after the box template or the screen changed. Every
+    /// file is read first, so that a level that cannot be rebuilt stops the bake before anything is written.
+    /// </summary>
     public IReadOnlyList<string> Bake()
     {
-        var baked = new List<string>();
+        FinishInterruptedAdditions();
+        var levels = new List<(LevelDatabaseFile.Entry Entry, string Code)>();
         foreach (var entry in _database.Read())
         {
             var file = LevelScenes.FileOf(contentRoot, entry.Name);
             var code = LevelFileReader.StoredCode(file)
                        ?? throw new InvalidDataException($"{entry.Name}: the level file holds no level code to rebuild from.");
+            Refuse(code, entry.Name + ": ");
+            levels.Add((entry, code));
+        }
+        var baked = new List<string>();
+        foreach (var (entry, code) in levels)
+        {
             Write(code, entry.Type, entry.Name);
             baked.Add(entry.Name);
         }
         return baked;
     }
 
-    /// <summary>Decodes into an authoring scene and saves it as the level's file; answers the level's kitten count.</summary>
+    /// <summary>Decodes a code that passed <see cref="Refuse"/> into an authoring scene and saves it as the level's file; answers the level's kitten count.</summary>
     private int Write(string code, CatalogueLevelType type, string name)
     {
-        Refuse(code);
         var boxCount = LevelBoxes.TryRead(code, out var read, out _) ? read!.Boxes.Count : 0;
         KittyDecoder decoder = null!;
         SceneManager.Register(AuthoringScene, _ =>
@@ -73,6 +155,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         for (var i = 0; i < decoder.CatBoxes.Count; i++)
             BoxDressing.Dress(decoder.CatBoxes[i], read!.Boxes[i].BedColor);
         if (type == CatalogueLevelType.Tutorial) TutorialLessons.Add(decoder);
+        StoreFewestMoves(decoder, code);
 
         // The template is authoring data; a saved level needs only what the decoder made.
         decoder.catBoxTemplate = null;
@@ -83,19 +166,37 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         return decoder.totalKittyCount;
     }
 
-    /// <summary>What the level screen cannot frame is refused before anything is written.</summary>
-    private static void Refuse(string code)
+    /// <summary>
+    /// Keeps the solver's fewest moves with the level, which three stars ask for: those of a win without the extra bed,
+    /// or with it when the level cannot be won without it. A level the solver cannot decide keeps 0 (not known).
+    /// </summary>
+    private static void StoreFewestMoves(KittyDecoder decoder, string code)
+    {
+        if (!PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount)) return;
+        var solved = PuzzleSolver.Solve(board!);
+        decoder.needsExtraBed = solved.Verdict == Winnability.NeedsExtraBed;
+        decoder.fewestMoves = solved.Verdict switch
+        {
+            Winnability.WithoutExtraBed => solved.MovesWithoutExtraBed ?? 0,
+            Winnability.NeedsExtraBed => solved.MovesWithExtraBed ?? 0,
+            _ => 0,
+        };
+    }
+
+    /// <summary>What the level screen cannot show is refused before anything is written.</summary>
+    private static void Refuse(string code, string level = "")
     {
         if (!LevelBoxes.TryRead(code, out var read, out var error))
-            throw new InvalidDataException($"The level code was refused: {error!.Message}");
-        if (read!.Boxes.Count == 0) throw new InvalidDataException("The level code has no cat box.");
+            throw new InvalidDataException($"{level}The level code was refused: {error!.Message}");
+        if (read!.Boxes.Count == 0) throw new InvalidDataException($"{level}The level code has no cat box.");
         if (read.Boxes.Count > LevelFraming.MaxBoxes)
-            throw new InvalidDataException($"A level shows at most {LevelFraming.MaxBoxes} boxes; this code has {read.Boxes.Count}.");
+            throw new InvalidDataException($"{level}A level shows at most {LevelFraming.MaxBoxes} boxes; this code has {read.Boxes.Count}.");
         var crowded = read.Boxes.FirstOrDefault(b => b.SlotTokens.Count > BoxLayout.SlotCount);
         if (crowded is not null)
-            throw new InvalidDataException($"A box holds at most {BoxLayout.SlotCount} kittens; '{crowded.Text}' has {crowded.SlotTokens.Count}.");
+            throw new InvalidDataException($"{level}A box holds at most {BoxLayout.SlotCount} kittens; '{crowded.Text}' has {crowded.SlotTokens.Count}.");
         // The decoder only logs a kitten it cannot read and keeps the template's colour; a saved level must not.
         if (!PuzzleBoard.TryFromBoxes(read, out _, out var kittenError, BoxLayout.SlotCount))
-            throw new InvalidDataException($"The level code was refused: {kittenError!.Message}");
+            throw new InvalidDataException($"{level}The level code was refused: {kittenError!.Message}");
+        if (LevelCodeLimits.Problem(read) is { } problem) throw new InvalidDataException($"{level}The level code was refused: {problem}");
     }
 }

@@ -3,7 +3,10 @@ using KittenNap.Engine;
 
 namespace KittenNap.App.Levels;
 
-/// <summary>Registers one scene per saved level file ("Levels/Level 1" for content/levels/Level 1.scene).</summary>
+/// <summary>
+/// Registers one scene per saved level file ("Levels/Level 1" for content/levels/Level 1.scene). A file that cannot
+/// be read when its level loads is reported and skipped (<see cref="UnreadableLevels"/>).
+/// </summary>
 public static class LevelScenes
 {
     public const string Folder = "levels";
@@ -20,7 +23,8 @@ public static class LevelScenes
         foreach (var file in Directory.GetFiles(folder, "*" + SceneFile.Extension).OrderBy(f => f, StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            SceneManager.Register(ScenePrefix + name, _ => LevelScreen.Build(File.ReadAllText(file), $"Level file '{name}'"));
+            var path = ScenePrefix + name;
+            SceneManager.Register(path, scene => UnreadableLevels.BuildOrSkip(scene, path, file, name));
         }
     }
 }

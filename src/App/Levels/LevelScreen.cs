@@ -6,12 +6,13 @@ namespace KittenNap.App.Levels;
 
 /// <summary>
 /// Builds a playable level: the level screen (camera, room, input, stuck check, extra bed, music, buttons and
-/// panels) around the cat boxes that the level's saved file holds. Nothing is decoded here.
+/// panels, the stars and coins of a win) around the cat boxes that the level's saved file holds. Nothing is decoded here.
 /// </summary>
 public static class LevelScreen
 {
     /// <summary>The parts of a built level screen that its tests and the tutorial reach for.</summary>
-    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem, KittenNap.App.Screens.LevelScreenUiParts Ui);
+    public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem,
+        KittenNap.App.Screens.LevelScreenUiParts Ui, LevelResult Result);
 
     public static Parts Build(string levelFileText, string source)
     {
@@ -26,15 +27,21 @@ public static class LevelScreen
         Room.Build(size);
         var input = BuildInput();
         new SceneObject("MoveChecker").AddComponent<MoveAvailabilityChecker>();
-        var extraBed = ExtraBed.Build(size, zoom);
+        // Where the extra bed is part of the puzzle (the tutorial's lesson, a level that needs it) it costs nothing.
+        var isTutorial = roots.Any(r => r.GetComponentInChildren<ExtraBedTutorial>(includeInactive: true) is not null);
+        var extraBed = ExtraBed.Build(size, zoom, CoinEconomy.ExtraBedPriceFor(decoder.needsExtraBed || isTutorial));
         Music.Build();
 
         var gameObj = new SceneObject("GameManager");
         var game = gameObj.AddComponent<GameManager>();
         game.decoder = decoder;
         game.InputSystem = input;
+        var result = gameObj.AddComponent<LevelResult>();
+        result.decoder = decoder;
+        result.extraBedOffer = extraBed.GetComponent<ExtraBedOffer>();
         var ui = LevelScreenUiBinding.Bind(game);
-        return new Parts(game, decoder, camera, extraBed, input, ui);
+        ui.SuccessReward.result = result;
+        return new Parts(game, decoder, camera, extraBed, input, ui, result);
     }
 
     private static Camera BuildCamera(float size)

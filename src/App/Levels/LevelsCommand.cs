@@ -14,7 +14,8 @@ public static class LevelsCommand
         Usage: KittenNap levels <command> [--content DIR]
           add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss)
           bake                    rebuild every level file from the code it stores
-          check                   report each level's kittens, whether it can be won without or with the extra bed, and the fewest moves
+          check                   report each level's kittens, whether it can be won without or with the extra bed, the fewest moves
+                                  and its difficulty figures (positions, dead ends, trap depth, win rates of random and careful play, parking)
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -59,6 +60,7 @@ public static class LevelsCommand
                     var checks = LevelCheck.RunAll(content);
                     watch.Stop();
                     foreach (var check in checks) output.WriteLine(check);
+                    foreach (var check in checks.Where(c => c.Problem is not null)) errors.WriteLine(OneLine($"{check.Name}: {check.Problem}"));
                     var bad = checks.Count(c => !c.Winnable || c.Kittens != c.CountedKittens);
                     output.WriteLine($"{checks.Count} levels, {checks.Count(c => c.Verdict == Mavrin.Game.Rules.Winnability.WithoutExtraBed)} winnable without the extra bed, {bad} with problems, checked in {watch.ElapsedMilliseconds} ms");
                     return bad == 0 ? 0 : 1;
@@ -67,15 +69,20 @@ public static class LevelsCommand
                     return 2;
             }
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(e.Message);
+            // A damaged or unwritable content folder is the author's to mend: one line, and nothing was written.
+            errors.WriteLine(OneLine(e is InvalidDataException ? e.Message : $"The content folder {content} cannot be used: {e.Message}"));
             return 1;
         }
     }
 
+    private static string OneLine(string text) => string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+
     private static int WithAuthoring(string content, Action<LevelAuthoring> work)
     {
+        // A damaged level database stops the command before the game's modules boot on it.
+        new LevelDatabaseFile(content).Read();
         using var host = new HeadlessHost();
         GameContent.Install(content);
         ProjectSettings.Apply();

@@ -8,8 +8,8 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// Builds the level screen's interface in the scene being built: a screen-space canvas with the restart button
-/// and its stuck highlight (top left), the level label (top centre), the settings button (top right), the hidden
-/// settings and success panels and the warnings overlay. Sprites come from the shipped content.
+/// and its stuck highlight (top left), the level label and the gold display (top centre), the settings button (top
+/// right), the hidden settings and success panels and the warnings overlay. Sprites come from the shipped content.
 /// </summary>
 public static class LevelScreenUi
 {
@@ -20,6 +20,13 @@ public static class LevelScreenUi
 
     /// <summary>Canvas units from the top edge that the top bar covers (buttons, label and the highlight ring); keep the board below it.</summary>
     public const float TopBarHeight = CornerInset + CornerButtonSize * HighlightScale / 2 + 10;
+
+    // The level plate and the gold display sit side by side, centred between the corner buttons.
+    public static readonly Vector2 LevelPlateSize = new(320, 116);
+    public const float TopBarGap = 30;
+    private static float TopPairWidth => LevelPlateSize.X + TopBarGap + CoinDisplayUi.Size.X;
+    public static Vector2 LevelPlatePosition => new(-TopPairWidth / 2 + LevelPlateSize.X / 2, -CornerInset);
+    public static Vector2 CoinDisplayPosition => new(TopPairWidth / 2 - CoinDisplayUi.Size.X / 2, -CornerInset);
 
     public static LevelScreenUiParts Build()
     {
@@ -36,15 +43,18 @@ public static class LevelScreenUi
 
         var settingsButton = SpriteButton(root, "Settings Button", "ui/button_settings", TopRight, new Vector2(-CornerInset, -CornerInset), CornerButtonSize);
 
-        var plate = SpriteImage(root, "Level Plate", "ui/rounded", TopCentre, new Vector2(0, -CornerInset), new Vector2(380, 116));
+        var plate = SpriteImage(root, "Level Plate", "ui/rounded", TopCentre, LevelPlatePosition, LevelPlateSize);
         plate.Color = Light.WithAlpha(0.85f);
         plate.RaycastTarget = false;
-        var label = Label(plate.Transform, "Level Label", "Level 1", 68, Ink, Centre, Vector2.Zero, new Vector2(380, 116));
+        var label = Label(plate.Transform, "Level Label", "Level 1", 64, Ink, Centre, Vector2.Zero, LevelPlateSize);
         var levelNumber = label.SceneObject.AddComponent<LevelNumberView>();
 
         var settings = SettingsPanelUi.Build(root);
         var success = SuccessPanelUi.Build(root);
         var warnings = BuildWarnings(root);
+        // Last, so that it shows over the panels' dimming and the won coins land on it in full colour.
+        var coins = CoinDisplayUi.Build(root, TopCentre, CoinDisplayPosition);
+        success.Reward.canvas = canvas;
 
         return new LevelScreenUiParts
         {
@@ -63,6 +73,9 @@ public static class LevelScreenUi
             MusicButton = settings.Music,
             MusicControl = settings.MusicControl,
             Warnings = warnings,
+            CoinDisplay = coins.Display,
+            CoinAmount = coins.Amount,
+            SuccessReward = success.Reward,
         };
     }
 

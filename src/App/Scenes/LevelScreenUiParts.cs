@@ -40,4 +40,12 @@ public sealed record LevelScreenUiParts
     public required Button MusicControl { get; init; }
 
     public required WarningTextManager Warnings { get; init; }
+
+    /// <summary>Top centre, beside the level label: the gold balance, which the won coins fly into.</summary>
+    public required RectTransform CoinDisplay { get; init; }
+
+    public required TextLabel CoinAmount { get; init; }
+
+    /// <summary>The success panel's stars, "+N" and the coins that fly from it.</summary>
+    public required Mavrin.Game.SuccessRewardView SuccessReward { get; init; }
 }

@@ -5,10 +5,13 @@ using static KittenNap.App.Screens.UiKit;
 
 namespace KittenNap.App.Screens;
 
-/// <summary>The success panel, hidden: a dimmed screen, the ribbon panel with its title and a "Next Level" pill.</summary>
+/// <summary>
+/// The success panel, hidden: a dimmed screen, the ribbon panel with its title, the stars the win earned over their
+/// sockets, the coins it paid ("+N" beside a coin) and a "Next Level" pill.
+/// </summary>
 internal static class SuccessPanelUi
 {
-    public sealed record Parts(SceneObject Panel, Button Next);
+    public sealed record Parts(SceneObject Panel, Button Next, SuccessRewardView Reward);
 
     public const string Title = "Purrfect!";
     public const string Subtitle = "Level complete";
@@ -18,16 +21,52 @@ internal static class SuccessPanelUi
     public static readonly Vector2 PanelSize = new(840, 760);
     public static readonly Vector2 RibbonCentre = new(0, 192);
 
+    /// <summary>The stars' sockets in the panel picture (from its centre) and their radii: the middle one higher and larger.</summary>
+    public static readonly (Vector2 Centre, float Radius)[] StarSockets = [(new(-150, 284), 50), (new(0, 308), 62), (new(150, 284), 50)];
+
+    // The star sprite is 128 px with its star of radius 54 centred 2 px below the middle.
+    private const float StarSpriteSize = 128, StarSpriteRadius = 54, StarSpriteDrop = 2;
+
+    public static readonly Vector2 RewardRowCentre = new(0, -52);
+    public const float RewardCoinSize = 96;
+
     public static Parts Build(Transform root)
     {
         var screen = Layer(root, "Success Panel");
         Backdrop(screen.Transform);
         var panel = SpriteImage(screen.Transform, "Panel", "ui/panel_success", Centre, new Vector2(0, 60), PanelSize);
         panel.SceneObject.AddComponent<FitInParent>();
+        var stars = Stars(panel.Transform);
         Label(panel.Transform, "Title", Title, 74, Light, Centre, RibbonCentre, new Vector2(600, 100));
-        Label(panel.Transform, "Subtitle", Subtitle, 62, Ink, Centre, new Vector2(0, 20), new Vector2(700, 100));
+        Label(panel.Transform, "Subtitle", Subtitle, 58, Ink, Centre, new Vector2(0, 62), new Vector2(700, 90));
+        var (coins, coin) = RewardRow(panel.Transform);
         var next = PillButton(panel.Transform, "Next Level Button", NextText, "ui/pill_green", Centre, new Vector2(0, -190), new Vector2(480, 144));
+
+        var reward = screen.SceneObject.AddComponent<SuccessRewardView>();
+        reward.stars = stars;
+        reward.coinsLabel = coins;
+        reward.coinIcon = coin;
         screen.SceneObject.SetActive(false);
-        return new Parts(screen.SceneObject, next);
+        return new Parts(screen.SceneObject, next, reward);
+    }
+
+    private static Image[] Stars(Transform panel) => StarSockets.Select((socket, i) =>
+    {
+        var k = socket.Radius / StarSpriteRadius;
+        var star = SpriteImage(panel, $"Star {i + 1}", "ui/star", Centre, socket.Centre + new Vector2(0, StarSpriteDrop * k), new Vector2(StarSpriteSize * k));
+        star.RaycastTarget = false;
+        star.SceneObject.SetActive(false);
+        return star;
+    }).ToArray();
+
+    /// <summary>"+N" in gold-brown with the coin after it, centred as a pair; the flying coins start from that coin.</summary>
+    private static (TextLabel Coins, Image Coin) RewardRow(Transform panel)
+    {
+        var coins = Label(panel, "Coins Won", "+0", 72, new Color(0.72f, 0.45f, 0.12f), Centre, RewardRowCentre + new Vector2(-100, 0), new Vector2(200, 100));
+        coins.Alignment = HorizontalAlignment.Right;
+        coins.OutlineColor = Light;
+        var coin = SpriteImage(panel, "Coin", "ui/coin", Centre, RewardRowCentre + new Vector2(RewardCoinSize / 2 + 8, 2), new Vector2(RewardCoinSize));
+        coin.RaycastTarget = false;
+        return (coins, coin);
     }
 }

@@ -26,7 +26,7 @@ public static class UiPreviewScenes
     {
         SceneManager.Register(LevelUi, _ => Build());
         SceneManager.Register(Settings, _ => BuildLevel(won: false).SettingsPanel.SetActive(true));
-        SceneManager.Register(Success, _ => BuildLevel(won: true).SuccessPanel.SetActive(true));
+        SceneManager.Register(Success, _ => BuildLevel(won: true));
         SceneManager.Register(DevMenu, _ =>
         {
             Build();
@@ -45,7 +45,10 @@ public static class UiPreviewScenes
         return ui;
     }
 
-    /// <summary>The backdrop level's screen, its controller switched off so that nothing is counted or reported.</summary>
+    /// <summary>
+    /// The backdrop level's screen, its controller switched off so that nothing is counted or reported; won, it is
+    /// rated as a win in the fewest moves, so the success panel shows its stars and its coins fly (nothing is saved).
+    /// </summary>
     private static LevelScreenUiParts BuildLevel(bool won)
     {
         var file = LevelScenes.FileOf(GameContent.Root, BackdropLevel);
@@ -53,7 +56,13 @@ public static class UiPreviewScenes
         parts.Game.Enabled = false;
         parts.Game.lvlTxt = null;
         ShowSampleNumber(parts.Ui, BackdropLevel);
-        if (won) WonBoard.Seat(parts.Decoder);
+        if (won)
+        {
+            WonBoard.Seat(parts.Decoder);
+            var win = parts.Game.SceneObject.AddComponent<WinAtStart>();
+            win.result = parts.Result;
+            win.panel = parts.Ui.SuccessPanel;
+        }
         return parts.Ui;
     }
 
@@ -72,6 +81,19 @@ public static class UiPreviewScenes
         catch (Mavrin.Velkor.Exceptions.VelkorCommonException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Rates the win once the gold display shows the balance before it, then opens the success panel; the save is left alone.</summary>
+    private sealed class WinAtStart : Component
+    {
+        public Mavrin.Game.LevelResult? result;
+        public SceneObject? panel;
+
+        protected override void OnFirstFrame()
+        {
+            result?.Settle(save: false);
+            panel?.SetActive(true);
         }
     }
 

@@ -127,7 +127,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         _voices.Clear();
         _clips.Clear();
         _opened = true;
-        _silent = new SilentAudioBackend();
+        _silent = new SilentAudioBackend(recordCapacity: 0);
     }
 
     private void EnsureOpen()
@@ -139,7 +139,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             _deviceOpen = true;
             return;
         }
-        _silent = new SilentAudioBackend();
+        _silent = new SilentAudioBackend(recordCapacity: 0);
         Log.Warning(NoDeviceMessage);
     }
 

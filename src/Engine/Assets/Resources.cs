@@ -169,7 +169,7 @@ public static class Resources
         {
             loaded = Loaders[extension](file, path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException or SceneFileException)
         {
             Log.Error($"Resources: '{file}' could not be loaded: {e.Message}");
             return;

@@ -3,18 +3,28 @@ namespace KittenNap.Engine;
 /// <summary>
 /// An audio backend without a device: nothing is heard, but every voice is tracked on the engine's
 /// unscaled clock for as long as its clip lasts, so tests and tools can see what plays and when it ends.
+/// Finished voices are dropped as new ones start and only the latest plays are remembered, so a long
+/// session without an audio device keeps flat memory.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
+    public const int DefaultRecordCapacity = 1000;
+
     private readonly Dictionary<int, SilentVoice> _voices = new();
-    private readonly List<AudioPlayRecord> _played = new();
+    private readonly RecentRecord<AudioPlayRecord> _played;
     private readonly List<int> _finished = new();
     private int _nextId;
 
+    /// <summary>A backend that remembers the last <paramref name="recordCapacity"/> plays (none with 0).</summary>
+    public SilentAudioBackend(int recordCapacity = DefaultRecordCapacity) => _played = new RecentRecord<AudioPlayRecord>(recordCapacity);
+
     public bool HasDevice => false;
 
-    /// <summary>Every play, in order.</summary>
+    /// <summary>The latest plays, oldest first (at most the record's capacity).</summary>
     public IReadOnlyList<AudioPlayRecord> Played => _played;
+
+    /// <summary>Voices tracked now: the ones still sounding and finished ones not yet dropped.</summary>
+    internal int TrackedVoiceCount => _voices.Count;
 
     /// <summary>How many voices sound now.</summary>
     public int PlayingCount
@@ -43,6 +53,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     public AudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        DropFinished();
         var voice = new AudioVoice(++_nextId);
         var now = Time.UnscaledNow;
         _voices[voice.Id] = new SilentVoice(clip, volume, loop ? double.PositiveInfinity : now + clip.Length);

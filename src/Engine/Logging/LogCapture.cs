@@ -1,9 +1,11 @@
 namespace KittenNap.Engine;
 
-/// <summary>Keeps every line in memory, for tests to read.</summary>
+/// <summary>Keeps the latest lines in memory (10,000 by default), for tests to read.</summary>
 public sealed class LogCapture : ILogSink
 {
-    private readonly List<LogEntry> _entries = new();
+    private readonly RecentRecord<LogEntry> _entries;
+
+    public LogCapture(int capacity = 10_000) => _entries = new RecentRecord<LogEntry>(capacity);
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 

@@ -1,9 +1,9 @@
 namespace KittenNap.Engine;
 
-/// <summary>Keeps the URLs it is asked to open instead of launching anything, for runs without a desktop.</summary>
+/// <summary>Keeps the latest URLs it is asked to open instead of launching anything, for runs without a desktop.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
-    private readonly List<string> _opened = new();
+    private readonly RecentRecord<string> _opened = new(100);
 
     public IReadOnlyList<string> Opened => _opened;
 

@@ -32,7 +32,8 @@ public static class SceneFile
 
     /// <summary>
     /// Builds the trees of <paramref name="json"/> under <paramref name="parent"/>, or as roots of the scene being
-    /// built (else the active scene). In an active scene the objects are created and enabled at once.
+    /// built (else the active scene). In an active scene the objects are created and enabled at once. A text that
+    /// is not a readable scene file throws <see cref="SceneFileException"/> before any object is placed.
     /// </summary>
     public static IReadOnlyList<SceneObject> Instantiate(string json, Transform? parent = null, string source = "Scene file")
     {
@@ -41,7 +42,10 @@ public static class SceneFile
         return roots;
     }
 
-    /// <summary>Builds the first tree of <paramref name="json"/> as a template (outside every scene); null when there is none.</summary>
+    /// <summary>
+    /// Builds the first tree of <paramref name="json"/> as a template (outside every scene); null when there is none.
+    /// A text that is not a readable scene file throws <see cref="SceneFileException"/>.
+    /// </summary>
     public static SceneObject? ReadTemplate(string json, string source = "Template")
     {
         var roots = new SceneFileReader(source).Read(json);

@@ -46,6 +46,13 @@ public static class SceneFiles
             Log.Error($"Scene '{scenePath}': the file '{file}' could not be read: {e.Message}");
             return;
         }
-        SceneFile.Instantiate(text, null, $"Scene file '{scenePath}'");
+        try
+        {
+            SceneFile.Instantiate(text, null, $"Scene file '{scenePath}'");
+        }
+        catch (SceneFileException e)
+        {
+            Log.Error(e.Message);
+        }
     }
 }

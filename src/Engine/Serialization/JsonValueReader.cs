@@ -239,7 +239,7 @@ internal sealed class JsonValueReader
     private static FormatException Expected(string what, JsonElement got) =>
         new($"expected {what}, found {Describe(got)}.");
 
-    private static string Describe(JsonElement e)
+    internal static string Describe(JsonElement e)
     {
         var text = e.GetRawText();
         return text.Length <= 40 ? text : text[..37] + "...";

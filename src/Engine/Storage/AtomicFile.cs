@@ -8,12 +8,33 @@ public static class AtomicFile
     public static void WriteAllBytes(string file, ReadOnlySpan<byte> bytes)
     {
         var temporary = file + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            // A rename within one folder replaces the old file in one step.
+            File.Move(temporary, file, overwrite: true);
         }
-        // A rename within one folder replaces the old file in one step.
-        File.Move(temporary, file, overwrite: true);
+        catch
+        {
+            // A write that failed leaves the old file as it was and no half-written file beside it.
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the temporary file only wastes a little space.
+        }
     }
 }

@@ -4,9 +4,10 @@ namespace KittenNap.Engine;
 /// The persistent key-value preferences store: integers, floats and texts under string keys, kept in
 /// "prefs.json" in the <see cref="DataFolder"/>. The file is read on first use. Writes are batched: the
 /// loop flushes them at the end of a frame that changed something, and on exit, atomically. A value read
-/// as another type than it was stored answers the default. A file that cannot be parsed is kept aside
-/// under a timestamped name and the store starts empty; a folder that cannot be written leaves the store
-/// in memory only. Either way the game goes on, with a warning in the log.
+/// as another type than it was stored answers the default. A file that cannot be read in full is kept aside
+/// under a timestamped name and the store starts with the entries that could be read (none when it cannot be
+/// parsed at all), which are written back at once; a folder that cannot be written (or a "prefs.json" that is
+/// a folder) leaves the store in memory only. Either way the game goes on, with a warning in the log.
 /// </summary>
 public static class Prefs
 {
@@ -93,7 +94,7 @@ public static class Prefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GoMemoryOnly($"Preferences: the data folder '{Path.GetDirectoryName(_file)}' cannot be written ({e.Message}); preferences are kept in memory until the game quits.");
+            GoMemoryOnly(CannotBeWritten(e.Message));
         }
     }
 
@@ -105,6 +106,11 @@ public static class Prefs
         byte[] bytes;
         try
         {
+            if (Directory.Exists(_file))
+            {
+                GoMemoryOnly(CannotBeWritten($"'{_file}' is a folder, not a file"));
+                return;
+            }
             if (!File.Exists(_file)) return;
             bytes = File.ReadAllBytes(_file);
         }
@@ -114,16 +120,19 @@ public static class Prefs
             GoMemoryOnly($"Preferences: '{_file}' cannot be read ({e.Message}); preferences are kept in memory until the game quits.");
             return;
         }
-        if (PrefsFile.TryParse(bytes, Values, out var error, out var skipped))
+        if (!PrefsFile.TryParse(bytes, Values, out var error, out var skipped))
         {
-            if (skipped > 0) Log.Warning($"Preferences: {skipped} unreadable entries of '{_file}' were skipped.");
+            Values.Clear();
+            MoveAside($"could not be parsed ({error})", "empty preferences");
             return;
         }
-        Values.Clear();
-        MoveAside(error);
+        if (skipped == 0) return;
+        if (MoveAside($"could not be read in full ({skipped} unreadable entries)", $"the {Values.Count} entries that could be read"))
+            _dirty = true;
     }
 
-    private static void MoveAside(string error)
+    /// <summary>Keeps the file under a timestamped name beside it; false (and memory only) when it cannot be moved.</summary>
+    private static bool MoveAside(string fault, string startsWith)
     {
         var folder = Path.GetDirectoryName(_file)!;
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
@@ -132,13 +141,19 @@ public static class Prefs
         try
         {
             File.Move(_file!, aside);
-            Log.Warning($"Preferences: '{_file}' could not be parsed ({error}); it was kept as '{Path.GetFileName(aside)}' and the game starts with empty preferences.");
+            Log.Warning($"Preferences: '{_file}' {fault}; it was kept as '{Path.GetFileName(aside)}' and the game starts with {startsWith}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GoMemoryOnly($"Preferences: '{_file}' could not be parsed ({error}) nor moved aside ({e.Message}); the game starts with empty preferences kept in memory only.");
+            // Never overwrite a file that could not be kept: it may hold the player's progress.
+            GoMemoryOnly($"Preferences: '{_file}' {fault} nor moved aside ({e.Message}); the game starts with {startsWith}, kept in memory only.");
+            return false;
         }
     }
+
+    private static string CannotBeWritten(string reason) =>
+        $"Preferences: the data folder '{Path.GetDirectoryName(_file)}' cannot be written ({reason}); preferences are kept in memory until the game quits.";
 
     private static void GoMemoryOnly(string warning)
     {

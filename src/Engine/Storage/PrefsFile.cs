@@ -14,6 +14,7 @@ internal static class PrefsFile
     private const string IntMember = "int";
     private const string FloatMember = "float";
     private const string StringMember = "string";
+    private static ReadOnlySpan<byte> ByteOrderMark => "\uFEFF"u8;
 
     public static byte[] Serialize(Dictionary<string, PrefValue> values)
     {
@@ -60,22 +61,25 @@ internal static class PrefsFile
 
     /// <summary>
     /// Reads a file into <paramref name="values"/>. False (with the reason) when it is not a preferences file at all;
-    /// single entries of the wrong kind are skipped and counted in <paramref name="skipped"/>.
+    /// entries that cannot be read (a value of the wrong kind, a key or text that is not valid Unicode) are skipped
+    /// and counted in <paramref name="skipped"/>. A UTF-8 byte-order mark before the JSON is allowed.
     /// </summary>
     public static bool TryParse(byte[] bytes, Dictionary<string, PrefValue> values, out string error, out int skipped)
     {
         error = "";
         skipped = 0;
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith(ByteOrderMark)) json = json[ByteOrderMark.Length..];
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
                 error = "the file does not hold a JSON object";
                 return false;
             }
-            skipped += ReadMap(root, IntMember, values, static e => e.TryGetInt32(out var i) ? PrefValue.Of(i) : null);
+            skipped += ReadMap(root, IntMember, values, static e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i) ? PrefValue.Of(i) : null);
             skipped += ReadMap(root, FloatMember, values, ReadFloat);
             skipped += ReadMap(root, StringMember, values, static e => e.ValueKind == JsonValueKind.String ? PrefValue.Of(e.GetString()!) : null);
             return true;
@@ -102,9 +106,27 @@ internal static class PrefsFile
         var skipped = 0;
         foreach (var entry in map.EnumerateObject())
         {
-            if (read(entry.Value) is { } value) values[entry.Name] = value;
+            if (TryReadEntry(entry, read, out var key, out var value)) values[key] = value;
             else skipped++;
         }
         return skipped;
+    }
+
+    // A key or a text that does not decode (a lone surrogate escape, a byte that is not UTF-8) spoils its entry only.
+    private static bool TryReadEntry(JsonProperty entry, Func<JsonElement, PrefValue?> read, out string key, out PrefValue value)
+    {
+        key = "";
+        value = default;
+        try
+        {
+            key = entry.Name;
+            if (read(entry.Value) is not { } readValue) return false;
+            value = readValue;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

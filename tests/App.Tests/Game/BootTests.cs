@@ -18,7 +18,8 @@ public sealed class BootTests
         Assert.NotNull(LevelServiceLocator.Instance.ActiveLoader);
         Assert.NotNull(LevelServiceLocator.Instance.ActiveDatabase);
         Assert.NotNull(LevelServiceLocator.Instance.ActiveProgressionManager);
-        Assert.Equal(0, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
+        // A new player starts with one extra bed's worth of gold.
+        Assert.Equal(Mavrin.Game.CoinEconomy.StartingGold, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
         Assert.NotNull(SoundManagerModule.Instance);
         Assert.Equal(60, Device.TargetFrameRate);
     }

@@ -10,7 +10,7 @@ namespace KittenNap.App.Tests.Game;
 public sealed class DeadEndTests
 {
     [Theory]
-    [InlineData("Levels/Level 39")] // a Hard level: its dead end comes in play, the extra bed undoes it
+    [InlineData("Levels/Level 22")] // a Hard level: its dead end comes in play, the extra bed undoes it
     [InlineData("Levels/Level 16")] // a Normal level walked into a dead end
     public void A_dead_end_is_declared_and_the_extra_bed_undoes_it_and_the_level_is_won(string levelPath)
     {

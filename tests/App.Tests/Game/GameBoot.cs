@@ -17,20 +17,22 @@ internal static class GameBoot
         }
     }
 
-    public static HeadlessHost Start(string? dataDirectory = null)
+    public static HeadlessHost Start(string? dataDirectory = null, string? content = null)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = dataDirectory });
-        GameContent.Install(RepositoryContent);
+        GameContent.Install(content ?? RepositoryContent);
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
+        KittenNap.App.Levels.LevelDatabaseFallback.Install(GameContent.Root);
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        KittenNap.App.Levels.UnreadableLevels.Install();
         return host;
     }
 
     /// <summary>Starts as the app does and opens the splash, which goes on to the first level by itself.</summary>
-    public static HeadlessHost StartAtSplash(string? dataDirectory = null)
+    public static HeadlessHost StartAtSplash(string? dataDirectory = null, string? content = null)
     {
-        var host = Start(dataDirectory);
+        var host = Start(dataDirectory, content);
         host.Start(firstScene: KittenNap.App.Screens.SplashScene.Name);
         return host;
     }

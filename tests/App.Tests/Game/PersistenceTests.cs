@@ -83,6 +83,24 @@ public sealed class PersistenceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_damaged_preferences_file_is_set_aside_and_the_game_resumes_from_what_it_could_read()
+    {
+        Directory.CreateDirectory(_data);
+        var file = Path.Combine(_data, Prefs.FileName);
+        // The progress is readable, the sound switch holds a text where a number belongs.
+        File.WriteAllText(file, """{ "int": { "Mavrin.Velkor__LastSuccessfulLevelIndex": 3, "Mavrin.Velkor__IsSoundOn": "0" } }""");
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var host = GameBoot.StartAtSplash(_data);
+            Assert.Equal("Levels/Level 5", GameBoot.WaitForLevel(host));
+            Assert.True(PrefsGateway.SoundManagement.IsSoundOn.Value);
+            Assert.Empty(host.Capture.Errors);
+        }
+        Assert.Single(Directory.GetFiles(_data, "prefs.corrupt-*.json"));
+    }
+
     /// <summary>The settings panel of the level on screen, opened with a tap on its button.</summary>
     private sealed record Settings(SceneObject Panel, Toggle Sound, Toggle Haptics, Button Music, Image MusicClosedImage, Button Close)
     {

@@ -42,13 +42,18 @@ public class LevelScreenUiTests
         var restart = Rect(ui.RestartButton);
         var settings = Rect(ui.SettingsButton);
         var label = Rect(ui.LevelLabel);
+        var coins = ui.CoinDisplay.ScreenRect;
         AssertOnScreen(restart, width, height);
         AssertOnScreen(settings, width, height);
         AssertOnScreen(label, width, height);
+        AssertOnScreen(coins, width, height);
         Assert.True(restart.XMax < width / 2f && restart.Y > height * 0.75f, $"restart at {restart}");
         Assert.True(settings.X > width / 2f && settings.Y > height * 0.75f, $"settings at {settings}");
-        Assert.InRange(label.Center.X, width / 2f - 1, width / 2f + 1);
-        Assert.True(label.X > restart.XMax && label.XMax < settings.X, "the level label overlaps a corner button");
+        // The level label and the gold display stand side by side, centred between the corner buttons.
+        Assert.InRange((label.X + coins.XMax) / 2, width / 2f - 1, width / 2f + 1);
+        Assert.True(label.X > restart.XMax && label.XMax < coins.X && coins.XMax < settings.X, "the top bar's parts overlap");
+        Assert.InRange(coins.Center.Y, label.Center.Y - 1, label.Center.Y + 1);
+        Assert.Equal("100", ui.CoinAmount.Text);
 
         ui.SettingsPanel.SetActive(true);
         ui.SuccessPanel.SetActive(true);

@@ -7,7 +7,7 @@ namespace KittenNap.App.Tests.Screens;
 
 /// <summary>
 /// Starts a headless host on the shipped content and boots the framework from a registry made here: the bus, the
-/// level services on a small database of fixture level scenes and the splash configuration. The modules whose
+/// level services on a small database of fixture level scenes, the splash configuration and a gold balance. The modules whose
 /// fields the app cannot set are read from asset files written into the host's data folder.
 /// </summary>
 internal static class ScreenBoot
@@ -39,6 +39,9 @@ internal static class ScreenBoot
         File.WriteAllText(Path.Combine(folder, "FixtureSplash.json"), $$"""
             { "$type": "Mavrin.Velkor.SplashScreen.SplashScreenConfigModule", "SceneLoadBehaviour": "{{splashBehaviour}}" }
             """);
+        File.WriteAllText(Path.Combine(folder, "FixtureGold.json"), """
+            { "$type": "Mavrin.Velkor.CurrencyManagement.CurrencyManager", "Currencies": [{ "Type": "Gold", "InitialAmount": 100 }] }
+            """);
         Resources.Mount(folder);
 
         Module[] modules =
@@ -49,6 +52,7 @@ internal static class ScreenBoot
             new ProgressionManager(),
             new SceneLevelDatabase(levels.Select(l => new SceneLevel(l)).ToArray()),
             Resources.Load<Module>("FixtureSplash")!,
+            Resources.Load<Module>("FixtureGold")!,
         ];
         Resources.Add("ModuleRegistry", new ModuleRegistry { modules = modules });
         StartupHooks.RunAll([typeof(ModuleRegistry).Assembly]);

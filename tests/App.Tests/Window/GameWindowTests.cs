@@ -61,12 +61,12 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_mid_pack_level_shows_its_three_boxes_and_its_number()
+    public void A_mid_pack_level_shows_its_four_boxes_and_its_number()
     {
         var shot = Take("level20", "--scene", "Levels/Level 20", "--after", "1.5");
         using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => LevelShortcut.Open("Levels/Level 20"), 1.5);
 
-        AssertBoard(shot, boxes: 3, kittens: 9);
+        AssertBoard(shot, boxes: 4, kittens: 8);
         AssertScreenButtons(shot, "Level 20");
     }
 
@@ -89,6 +89,32 @@ public sealed class GameWindowTests : IDisposable
         // The board behind is won: every kitten asleep in a bed of its colour.
         Assert.All(SceneObject.FindAll<Kitty>(), k => Assert.False(k.isAvailable));
     }
+
+    [SkippableFact]
+    public void Mid_flight_the_won_coins_are_between_the_success_panel_and_the_gold_display()
+    {
+        var shot = Take("success-coins", "--scene", UiPreviewScenes.Success, "--after", CoinsInFlight.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => SceneManager.LoadScene(UiPreviewScenes.Success), CoinsInFlight);
+
+        var reward = SceneObject.FindFirst<SuccessRewardView>()!;
+        Assert.Equal("+30", reward.coinsLabel!.Text);
+        AssertText(shot, reward.coinsLabel, "the coins won");
+        var panel = ScreenLayout.Of(reward.SceneObject.Transform.Find("Panel")!.SceneObject.GetComponent<Image>()!);
+        var display = ScreenLayout.Of(SceneObject.FindFirst<Mavrin.Velkor.CurrencyManagement.CurrencyView>()!);
+        // Above the panel and below the display nothing else is gold: what is, is coins on their way.
+        var between = Rect.FromMinMax(new Vector2(0, panel.YMax + 2), new Vector2(shot.Width, display.Y - 2));
+        var coins = shot.Count(between, IsCoinGold, step: 1);
+        Assert.True(coins > 300, $"only {coins} points of coin gold between the panel and the display");
+        // A preview leaves the player's save alone.
+        var prefs = Path.Combine(_folder, "data-success-coins", "prefs.json");
+        Assert.False(File.Exists(prefs) && File.ReadAllText(prefs).Contains("\"Gold\"", StringComparison.Ordinal), "the preview saved gold");
+    }
+
+    // The burst starts 0.45 s after the panel opens and the flights follow one another; at this time the second and
+    // third coins are halfway up, speeding towards the display.
+    private const double CoinsInFlight = 1.65;
+
+    private static bool IsCoinGold((byte R, byte G, byte B) c) => c.R > 220 && c.G is > 150 and < 220 && c.B < 130;
 
     [SkippableFact]
     public void The_settings_panel_shows_its_three_switches_and_close_button_over_the_dimmed_level()
@@ -168,6 +194,14 @@ public sealed class GameWindowTests : IDisposable
         AssertText(shot, text, "the level label");
         var offer = SceneObject.FindFirst<ExtraBedManager>()!.adPlaceHolder!.GetComponent<SpriteDisplay>()!;
         AssertDisplay(shot, offer, "the extra-bed offer", 0.6);
+        // The offer's price: the tag with its coin and the digits in colour (a new player can pay it), or FREE.
+        var price = SceneObject.FindFirst<ExtraBedOffer>()!;
+        Assert.False(price.IsShort);
+        AssertDisplay(shot, price.tag!, "the price tag", 0.6);
+        Assert.Equal(price.Price > 0 ? price.Price.ToString() : "", string.Concat(price.digits.Select(d => d.Sprite!.Texture.FilePath![^5])));
+        foreach (var digit in price.digits) AssertDisplay(shot, digit, "a digit of the price", 0.5);
+        var gold = SceneObject.FindFirst<Mavrin.Velkor.CurrencyManagement.CurrencyView>()!;
+        AssertText(shot, gold.SceneObject.GetComponentInChildren<TextLabel>()!, "the gold balance");
     }
 
     /// <summary>Glyphs of the label's colour inside its rectangle.</summary>

@@ -34,7 +34,8 @@ public sealed class RaylibAudioBackendTests
         Assert.False(AudioOutput.HasDevice);
         Assert.True(music.IsPlaying);
         Assert.Equal(1, music.PlayingVoiceCount); // the pops have ended, the loop goes on
-        Assert.Equal(3, backend.Silent!.Played.Count);
+        // The game's silent stand-in keeps no record of the plays: a long session has flat memory.
+        Assert.Empty(backend.Silent!.Played);
         var line = Assert.Single(host.Capture.Entries);
         Assert.Equal(new LogEntry(LogLevel.Warning, RaylibAudioBackend.NoDeviceMessage), line);
 

@@ -170,6 +170,41 @@ public sealed class SceneFileTests
         Assert.Equal(2, host.Capture.Errors.Count());
     }
 
+    /// <summary>Damaged scene files: each one throws the reader's own error, naming the file and the fault.</summary>
+    public static TheoryData<string, string, string> DamagedFiles => new()
+    {
+        { "empty", "", "is not valid JSON" },
+        { "truncated", """{ "format": 1, "objects": [ { "id": 1, "name": "Box", "compo""", "is not valid JSON" },
+        { "binary", "\u0000\u0001\u0002\u00ff\ufffd PNG \u001a\n", "is not valid JSON" },
+        { "nested too deep", new string('[', 100), "is not valid JSON" },
+        { "not a scene", "[1, 2]", "has no \"objects\" array" },
+        { "format is text", """{ "format": "1", "objects": [] }""", "the \"format\" of the file is \"1\", not a whole number" },
+        { "object id is text", """{ "objects": [ { "id": "one", "name": "Box" } ] }""", "the \"id\" of objects[0] is \"one\"" },
+        { "component id is an array", """{ "objects": [ { "name": "Box", "components": [ { "id": [2], "type": "BoxComponent" } ] } ] }""", "the \"id\" of objects[0].components[0]" },
+        { "child layer is text", """{ "objects": [ { "name": "Box", "children": [ { "name": "Lid", "layer": "front" } ] } ] }""", "the \"layer\" of objects[0].children[0]" },
+        { "lone surrogate in a name", """{ "objects": [ { "name": "Box\ud800" } ] }""", "the text at objects[0].name is not valid Unicode" },
+        { "lone surrogate in a field name", """{ "objects": [ { "components": [ { "type": "BoxComponent", "fields": { "\udc00": 1 } } ] } ] }""", "has a name that is not valid Unicode" },
+        { "lone surrogate in a field", """{ "objects": [ { "components": [ { "type": "BoxComponent", "fields": { "title": "\ud800x" } } ] } ] }""", "the text at objects[0].components[0].fields.title" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_throws_only_the_readers_own_error_and_places_nothing(string damage, string text, string fault)
+    {
+        using var host = new HeadlessHost();
+        SceneManager.Register("Room", _ => { });
+        host.Start(firstScene: "Room");
+
+        var error = Record.Exception(() => SceneFile.Instantiate(text, source: "Scene file 'Broken'"));
+        var template = Record.Exception(() => SceneFile.ReadTemplate(text, "Template 'Broken'"));
+
+        Assert.True(error is SceneFileException, $"{damage}: {error?.GetType().Name ?? "nothing"} was thrown");
+        Assert.StartsWith("Scene file 'Broken' ", error!.Message);
+        Assert.Contains(fault, error.Message);
+        Assert.IsType<SceneFileException>(template);
+        Assert.Equal(0, SceneManager.ActiveScene.RootCount);
+    }
+
     [Fact]
     public void A_reference_that_leaves_the_saved_subtree_is_saved_as_empty_with_a_warning()
     {

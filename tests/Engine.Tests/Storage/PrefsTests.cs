@@ -143,6 +143,72 @@ public sealed class PrefsTests
         Assert.Empty(host.Capture.Errors);
     }
 
+    /// <summary>Files the game cannot read in full: each entry that can be read is kept, the rest is named in one warning.</summary>
+    public static TheoryData<string, byte[]> PartlyReadableFiles => new()
+    {
+        { "a text where a number belongs", Utf8("""{ "int": { "k": "5", "kept": 7 } }""") },
+        { "a lone surrogate escape in a text", Utf8("""{ "int": { "kept": 7 }, "string": { "s": "\ud800" } }""") },
+        { "a lone surrogate escape in a key", Utf8("""{ "int": { "\ud800": 1, "kept": 7 } }""") },
+        { "a raw 0xFF byte in a key", [.. Utf8("{ \"int\": { \"kept\": 7, \"k"), 0xFF, .. Utf8("\": 1 } }")] },
+        { "a map that is not an object", Utf8("""{ "int": { "kept": 7 }, "float": 5 }""") },
+        { "a float that is not a number", Utf8("""{ "int": { "kept": 7 }, "float": { "f": "lots" } }""") },
+    };
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
+    [Theory]
+    [MemberData(nameof(PartlyReadableFiles))]
+    public void A_file_read_in_part_is_kept_aside_and_the_game_starts_with_what_could_be_read(string fault, byte[] content)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllBytes(PrefsFile(host), content);
+
+        Assert.True(7 == Prefs.GetInt("kept"), fault);
+        Assert.False(Prefs.HasKey("k") || Prefs.HasKey("s") || Prefs.HasKey("f"), fault);
+        host.Step();
+
+        var aside = Assert.Single(Directory.GetFiles(host.DataDirectory, "prefs.corrupt-*.json"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        var warning = Assert.Single(host.Capture.Warnings);
+        Assert.Contains(PrefsFile(host), warning);
+        Assert.Contains(Path.GetFileName(aside), warning);
+        // What could be read is written back at once, so the next start reads a whole file.
+        Assert.Equal(7, JsonDocument.Parse(File.ReadAllText(PrefsFile(host))).RootElement.GetProperty("int").GetProperty("kept").GetInt32());
+        Assert.False(Prefs.IsMemoryOnly);
+        Assert.Empty(host.Capture.Errors);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_valid_json_is_read_as_the_file()
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllBytes(PrefsFile(host), [0xEF, 0xBB, 0xBF, .. Utf8("""{ "int": { "kept": 7 } }""")]);
+
+        Assert.Equal(7, Prefs.GetInt("kept"));
+        host.Step();
+        Assert.Empty(Directory.GetFiles(host.DataDirectory, "prefs.corrupt-*"));
+        Assert.Empty(host.Capture.Warnings);
+    }
+
+    [Fact]
+    public void A_preferences_file_that_is_a_folder_keeps_preferences_in_memory_with_the_unwritable_warning()
+    {
+        using var host = new HeadlessHost();
+        Directory.CreateDirectory(PrefsFile(host));
+
+        Assert.False(Prefs.HasKey("a"));
+        Assert.True(Prefs.IsMemoryOnly);
+        var warning = Assert.Single(host.Capture.Warnings);
+        Assert.Contains("cannot be written", warning);
+        Assert.Contains(PrefsFile(host), warning);
+
+        Prefs.SetInt("a", 1);
+        host.Step();
+        Assert.Equal(1, Prefs.GetInt("a"));
+        Assert.Single(host.Capture.Warnings);
+        Assert.Equal([PrefsFile(host)], Directory.GetFileSystemEntries(host.DataDirectory));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_keeps_preferences_in_memory_with_one_warning()
     {

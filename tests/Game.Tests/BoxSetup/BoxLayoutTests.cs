@@ -93,6 +93,24 @@ public class BoxLayoutTests
         Assert.Equal(7, level.Decoder.totalKittyCount);
     }
 
+    [Theory]
+    [InlineData("L#1,3,0.1.|&/1,1,3.|&/#0#0#-1#7#0")]  // the grid form: a box per line
+    [InlineData("L#1,3,0.1.|&1,1,3.|&/#0#0#-1#7#0")]   // the grid form: both boxes on one line
+    [InlineData("L#1,3,0.1.|/1,1,3.|#0#0#-1#7#0")]     // the older form: boxes joined by '/' without cell terminators
+    public void The_decoder_builds_the_same_boxes_from_either_form_of_a_code(string code)
+    {
+        using var level = new DecoderFixture();
+
+        Assert.True(level.Decode(code));
+
+        Assert.Equal(["1,3,0.1.|", "1,1,3.|"], level.Decoder.BoxCodes);
+        var boxes = level.Decoder.CatBoxes;
+        Assert.Equal([TouchableColor.british, TouchableColor.orange], boxes.Select(b => b.motherCat!.catType));
+        Assert.False(boxes[0].kitties[0].SceneObject.ActiveSelf);
+        Assert.Equal([TouchableColor.orange, TouchableColor.british], [boxes[0].kitties[1].touchableColor, boxes[1].kitties[0].touchableColor]);
+        Assert.Equal(2, level.Decoder.totalKittyCount);
+    }
+
     [Fact]
     public void An_unreadable_kitten_token_is_reported_and_the_kitten_keeps_its_template_colour()
     {

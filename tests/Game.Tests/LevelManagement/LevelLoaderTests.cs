@@ -47,6 +47,42 @@ public class LevelLoaderTests
     }
 
     [Fact]
+    public void A_level_that_cannot_be_shown_is_passed_over_for_the_session_and_with_none_left_the_loader_says_so()
+    {
+        using var host = new HeadlessHost();
+        var levels = LevelWorld.NormalLevels(4);
+        var world = LevelWorld.Boot(levels);
+        var skipped = new List<UnplayableLevelEvent>();
+        var none = new List<NoPlayableLevelEvent>();
+        EventBus<UnplayableLevelEvent>.AddListener((_, e) => skipped.Add(e));
+        EventBus<NoPlayableLevelEvent>.AddListener((_, e) => none.Add(e));
+        // Level 1 names a scene that does not exist; level 2's scene turns out unreadable while it is built.
+        levels[1].sceneReference = "Levels/Gone.scene";
+        SceneManager.Register(levels[2].SceneReference, _ => world.Loader.SkipUnplayableLevel(levels[2].SceneReference, "damaged"));
+        world.Loader.SmartLoad();
+        world.Win();
+
+        world.Loader.SmartLoad();
+
+        Assert.Equal(["Level 3"], LevelWorld.OpenLevels(host));
+        Assert.Equal((3, 3), (world.Loader.CurrentLevelIndex, world.Loader.VirtualCurrentLevelIndex));
+        Assert.Equal([(1, "Gone"), (2, "Level 2")], skipped.Select(e => (e.LevelIndex, e.LevelName)));
+        Assert.Equal("damaged", skipped[1].Problem);
+        Assert.True(world.Loader.IsUnplayable(1) && world.Loader.IsUnplayable(2));
+
+        // Known unplayable levels are passed over without being tried again.
+        world.Loader.LoadLevelWithIndex(1, false, false);
+        Assert.Equal(2, skipped.Count);
+        Assert.Equal(3, world.Loader.CurrentLevelIndex);
+        Assert.Empty(none);
+
+        world.Loader.SkipUnplayableLevel(0, "gone");
+        world.Loader.SkipUnplayableLevel(3, "gone");
+        Assert.Equal("None of its 4 levels could be read.", Assert.Single(none).Reason);
+        Assert.Contains(Prefix + ": No level of the database can be shown.", host.Capture.Errors);
+    }
+
+    [Fact]
     public void A_win_leads_to_the_next_level_and_a_fail_reloads_the_same_one()
     {
         using var host = new HeadlessHost();

@@ -3,6 +3,7 @@ using KittenNap.Engine;
 using KittenNap.Game.Tests.LevelManagement;
 using Mavrin.Game;
 using Mavrin.Game.Ads.Events;
+using Mavrin.Game.Events;
 using Mavrin.Velkor.CurrencyManagement;
 using Mavrin.Velkor.EventBus;
 using Mavrin.Velkor.LevelManagement;
@@ -75,19 +76,72 @@ public class PublisherBridgeTests
     }
 
     [Fact]
-    public void A_rewarded_request_is_granted_at_once_whatever_its_placement()
+    public void A_rewarded_request_other_than_the_extra_bed_is_granted_at_once()
     {
         using var host = new HeadlessHost();
         Boot(gold: 0);
         var granted = new List<string>();
 
-        EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(() => granted.Add("Extra_Bed"), "Extra_Bed"));
         EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(() => granted.Add("other"), "Somewhere_Else"));
         EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(null!, "No_Callback"));
 
-        Assert.Equal(["Extra_Bed", "other"], granted);
+        Assert.Equal(["other"], granted);
         Assert.DoesNotContain(host.Capture.Infos, line => line.StartsWith("Mission"));
         Assert.Empty(Reports());
+    }
+
+    [Theory]
+    [InlineData(150f, 100, true, 50f, null)]
+    [InlineData(100f, 100, true, 0f, null)]
+    [InlineData(60f, 100, false, 60f, "Not enough coins!\nYou need 40 more.")]
+    [InlineData(99.5f, 100, false, 99.5f, "Not enough coins!\nYou need 1 more.")]
+    [InlineData(-20f, 100, false, -20f, "Not enough coins!\nYou need 100 more.")]
+    [InlineData(0f, 0, true, 0f, null)]
+    public void The_extra_bed_is_bought_with_gold_when_the_balance_covers_the_buttons_price(float gold, int price, bool grants, float after, string? warning)
+    {
+        using var host = new HeadlessHost();
+        Boot(gold);
+        SceneManager.Register("Button", _ => new SceneObject("Extra Bed Button").AddComponent<ExtraBedOffer>().price = price);
+        SceneManager.LoadScene("Button");
+        host.Step();
+        var button = SceneObject.FindFirst<ExtraBedOffer>()!;
+        var changes = new List<CurrencyChangedEvent>();
+        var warnings = new List<SendWarningEvent>();
+        EventBus<CurrencyChangedEvent>.AddListener((_, e) => changes.Add(e));
+        EventBus<SendWarningEvent>.AddListener((_, e) => warnings.Add(e));
+        var granted = 0;
+
+        EventBus<RewardedRequestedEvent>.Emit(button, new RewardedRequestedEvent(() => granted++, ExtraBedManager.PlacementId));
+
+        Assert.Equal(grants ? 1 : 0, granted);
+        Assert.Equal(after, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
+        Assert.Equal(after, Prefs.GetFloat("Gold"));
+        if (grants && price > 0) Assert.Equal(new CurrencyChangedEvent(CurrencyType.Gold, -price, after), Assert.Single(changes));
+        else Assert.Empty(changes);
+        Assert.Equal(warning, warnings.SingleOrDefault().message);
+    }
+
+    [Fact]
+    public void An_extra_bed_request_without_a_priced_button_costs_the_usual_price_and_a_gone_button_gets_nothing()
+    {
+        using var host = new HeadlessHost();
+        Boot(gold: 250);
+        var granted = 0;
+
+        EventBus<RewardedRequestedEvent>.Emit(this, new RewardedRequestedEvent(() => granted++, ExtraBedManager.PlacementId));
+        Assert.Equal(1, granted);
+        Assert.Equal(250 - CoinEconomy.ExtraBedPrice, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
+
+        SceneManager.Register("Button", _ => new SceneObject("Extra Bed Button").AddComponent<ExtraBedOffer>());
+        SceneManager.LoadScene("Button");
+        host.Step();
+        var button = SceneObject.FindFirst<ExtraBedOffer>()!;
+        SceneManager.Register("Empty", _ => { });
+        SceneManager.LoadScene("Empty");
+        host.Step();
+        EventBus<RewardedRequestedEvent>.Emit(button, new RewardedRequestedEvent(() => granted++, ExtraBedManager.PlacementId));
+        Assert.Equal(1, granted);
+        Assert.Equal(250 - CoinEconomy.ExtraBedPrice, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public static class PanelArt
         c.DrawPath(body, s);
     }
 
-    /// <summary>The extra-bed offer: a card with a neutral bed, a plus badge and a small video badge.</summary>
+    /// <summary>The extra-bed offer: a card with a neutral bed and a plus badge; its price tag hangs below it.</summary>
     public static void ExtraBedOffer(SKCanvas c)
     {
         var mint = Gfx.Hex("#BFEBD8");
@@ -116,28 +116,9 @@ public static class PanelArt
             c.DrawLine(186, 56, 214, 56, p);
             c.DrawLine(200, 42, 200, 70, p);
         }
-        AdBadge(c, 60, 58, 0.5f);
     }
 
-    /// <summary>A rounded screen with a play triangle: the sign for an offer paid by watching a video.</summary>
-    public static void AdBadge(SKCanvas c, float cx, float cy, float scale)
-    {
-        c.Save();
-        c.Translate(cx, cy);
-        c.Scale(scale);
-        using var box = Gfx.RoundRect(-44, -32, 88, 64, 16);
-        Gfx.FillStroke(c, box, Gfx.Hex("#FFD66B"), Gfx.Hex("#C5912A"), 6);
-        using var tri = new SKPath();
-        tri.MoveTo(-12, -16);
-        tri.LineTo(18, 0);
-        tri.LineTo(-12, 16);
-        tri.Close();
-        using var f = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 6, StrokeJoin = SKStrokeJoin.Round, Color = Gfx.Hex("#8A5A2E") };
-        c.DrawPath(tri, f);
-        c.Restore();
-    }
-
-    /// <summary>The success panel: cream card, pink ribbon for the title, three gold stars and paws; texts come from the game.</summary>
+    /// <summary>The success panel: cream card, pink ribbon for the title, three empty star sockets and paws; texts and stars come from the game.</summary>
     public static void SuccessPanel(SKCanvas c, int w, int h)
     {
         Panel(c, w, h);
@@ -161,7 +142,7 @@ public static class PanelArt
         for (int i = 0; i < 3; i++)
         {
             float x = w / 2f + (i - 1) * 150, y = i == 1 ? 72 : 96, r = i == 1 ? 62 : 50;
-            StarShape(c, x, y, r);
+            RewardArt.StarSocket(c, x, y, r);
         }
         float py = h - 130;
         Gfx.PawPrint(c, 110, py, 26, Gfx.Alpha(Border, 0.8f));

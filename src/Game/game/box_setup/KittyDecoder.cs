@@ -22,6 +22,15 @@ public sealed class KittyDecoder : Component
     /// <summary>Kittens of the level; the level screen counts them down.</summary>
     public int totalKittyCount;
 
+    /// <summary>
+    /// The fewest moves that win the level, found by the solver when the level was authored (with the extra bed when
+    /// the level cannot be won without it); 0 when not known. Three stars ask for no more.
+    /// </summary>
+    public int fewestMoves;
+
+    /// <summary>The level cannot be won without the extra bed, so the bed is part of the puzzle there.</summary>
+    public bool needsExtraBed;
+
     public LevelType levelType;
 
     /// <summary>The box copied once per box cell.</summary>

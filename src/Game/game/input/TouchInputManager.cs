@@ -4,13 +4,15 @@ using Mavrin.Game.Rules;
 using Mavrin.Velkor.EventBus;
 using Mavrin.Velkor.HapticManagement;
 using Mavrin.Velkor.SoundManagement;
+using DeveloperMenu = Mavrin.Game.DevMenu.DevMenu;
 
 namespace Mavrin.Game;
 
 /// <summary>
 /// Turns taps into moves. One instance lives for the whole process: the first one created is kept across scene
 /// loads and every later one (each level scene carries one) destroys its own object. Taps are handled only while
-/// a <see cref="TouchInputGate"/> is open, which is how a level screen switches its board's input off and on.
+/// a <see cref="TouchInputGate"/> is open, which is how a level screen switches its board's input off and on,
+/// and never while the developer menu lies over the board.
 /// What a tap does is decided by <see cref="MoveRules"/>; this component carries the decision out.
 /// </summary>
 public class TouchInputManager : Component
@@ -50,7 +52,7 @@ public class TouchInputManager : Component
 
     protected override void OnFrame()
     {
-        if (_isDuplicate || !TouchInputGate.AnyOpen) return;
+        if (_isDuplicate || !TouchInputGate.AnyOpen || DeveloperMenu.AnyOpen) return;
         if (!PrimaryPointer.WentDown(out var screenPoint)) return;
         var camera = Camera.Main;
         if (camera is null) return;
@@ -129,6 +131,7 @@ public class TouchInputManager : Component
     /// <summary>The other kittens and the mothers watch the moving kitten until the move has played out.</summary>
     private void AfterMoveOrdered(Kitty kitten)
     {
+        EventBus<KittyMovedEvent>.Emit(this, new KittyMovedEvent());
         EventBus<LookAtEvent>.Emit(this, new LookAtEvent(kitten.Transform));
         Invoke(nameof(AfterCatMove), catMoveTime);
         isTargetAvailable = false;

@@ -69,6 +69,7 @@ public class Kitty : Component, ITouchable
     public float moveDelayTime = 0.15f;
 
     private Vector3Tween? _flight;
+    private Routine? _takeOff;
 
     public TouchableType GetTouchableType() => TouchableType.kitty;
 
@@ -150,11 +151,24 @@ public class Kitty : Component, ITouchable
         SetBodyOffset(Vector3.Zero);
     }
 
-    /// <summary>Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>.</summary>
+    /// <summary>
+    /// Shows the hand, then flies to <paramref name="bedTransform"/> after <see cref="moveDelayTime"/>. A new order
+    /// replaces the one under way completely: its wait and its flight end here, so only the last flight lands, and
+    /// it lands in the bed that order chose.
+    /// </summary>
     public void Move(Transform bedTransform)
     {
+        CancelMove();
         handObj?.SetActive(true);
-        StartRoutine(TakeOffLater(bedTransform));
+        _takeOff = StartRoutine(TakeOffLater(bedTransform));
+    }
+
+    private void CancelMove()
+    {
+        StopRoutine(_takeOff);
+        _takeOff = null;
+        _flight?.Kill();
+        _flight = null;
     }
 
     private IEnumerator TakeOffLater(Transform bedTransform)
@@ -165,16 +179,20 @@ public class Kitty : Component, ITouchable
 
     public void ReadyToMove(Transform bedTransform)
     {
+        _takeOff = null;
         handObj?.SetActive(false);
         ShowBody(myVisual?.carrySp);
         SetSorting(MovingSortingLayer, MovingSortingOrder);
-        // A new flight replaces one still under way; the kitten lands once, where it was last sent.
         _flight?.Kill();
         _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(MoveDone);
         SetBodyOffset(Vector3.Zero);
         moveTrial?.SetActive(true);
     }
 
+    /// <summary>
+    /// The flight has landed in <see cref="currentBed"/> (set by the order that started it, the only flight left):
+    /// asleep when the bed is of the kitten's colour, else seated.
+    /// </summary>
     public void MoveDone()
     {
         _flight = null;

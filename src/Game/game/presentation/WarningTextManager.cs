@@ -2,9 +2,21 @@ using KittenNap.Engine;
 using Mavrin.Game.Events;
 using Mavrin.Velkor.EventBus;
 
-/// <summary>Floats a text for every warning sent on the bus, in its colour, for its lifetime, placed in the overlay rectangle.</summary>
+/// <summary>
+/// Floats a text for every warning sent on the bus, in its colour, for its lifetime, placed in the overlay rectangle.
+/// Warnings posted while no warning display is on screen (<see cref="Post"/>) wait for the next one to start.
+/// </summary>
 public sealed class WarningTextManager : Component
 {
+    private static readonly List<WarningTextManager> Live = new();
+    private static readonly List<SendWarningEvent> Pending = new();
+
+    static WarningTextManager() => EngineState.OnReset(() =>
+    {
+        Live.Clear();
+        Pending.Clear();
+    });
+
     /// <summary>The overlay rectangle that gives each text its placement.</summary>
     public RectTransform? spawnOffset;
 
@@ -15,9 +27,41 @@ public sealed class WarningTextManager : Component
 
     public WarningTextManager() => _onWarning = (_, e) => FloatingTextRequest(e);
 
-    protected override void OnEnable() => EventBus<SendWarningEvent>.AddListener(_onWarning);
+    /// <summary>
+    /// Shows a warning for the player now on the warning display on screen, or, when there is none (between two levels),
+    /// on the next one to start. Warnings that wait are shown together, one line each.
+    /// </summary>
+    public static void Post(SendWarningEvent warning)
+    {
+        if (Live.Count > 0)
+        {
+            Live[^1].FloatingTextRequest(warning);
+            return;
+        }
+        Pending.Add(warning);
+    }
 
-    protected override void OnDisable() => EventBus<SendWarningEvent>.RemoveListener(_onWarning);
+    protected override void OnEnable()
+    {
+        Live.Add(this);
+        EventBus<SendWarningEvent>.AddListener(_onWarning);
+    }
+
+    protected override void OnDisable()
+    {
+        Live.Remove(this);
+        EventBus<SendWarningEvent>.RemoveListener(_onWarning);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Pending.Count == 0) return;
+        var first = Pending[0];
+        var message = string.Join("\n", Pending.Select(w => w.message));
+        var lifetime = Pending.Max(w => w.lifetime);
+        Pending.Clear();
+        FloatingTextRequest(new SendWarningEvent(message, first.color, lifetime));
+    }
 
     public void FloatingTextRequest(SendWarningEvent e)
     {

@@ -5,10 +5,26 @@ namespace Mavrin.Game.DevMenu;
 
 /// <summary>
 /// The developer's level menu: a dropdown of every level by name and a button that loads the chosen one.
-/// It is shown and hidden through its interface group and stops game time while open. Survives scene loads.
+/// It is shown and hidden through its interface group and stops game time while open; the board below takes
+/// no taps meanwhile (<see cref="AnyOpen"/>). Survives scene loads.
 /// </summary>
 public sealed class DevMenu : Component
 {
+    private static readonly List<DevMenu> Live = new();
+
+    static DevMenu() => EngineState.OnReset(Live.Clear);
+
+    /// <summary>True while some developer menu is shown: its taps belong to the menu, not to what lies below it.</summary>
+    public static bool AnyOpen
+    {
+        get
+        {
+            foreach (var menu in Live)
+                if (menu.IsOpen) return true;
+            return false;
+        }
+    }
+
     [Serialized] private Dropdown? _dropdown;
 
     /// <summary>The level list; it holds no options of its own until the menu is created.</summary>
@@ -38,12 +54,14 @@ public sealed class DevMenu : Component
 
     protected override void OnEnable()
     {
+        Live.Add(this);
         loadButton?.Clicked.AddListener(OnLoadButtonClicked);
         _dropdown?.ValueChanged.AddListener(OnDropdownValueChanged);
     }
 
     protected override void OnDisable()
     {
+        Live.Remove(this);
         loadButton?.Clicked.RemoveListener(OnLoadButtonClicked);
         _dropdown?.ValueChanged.RemoveListener(OnDropdownValueChanged);
     }

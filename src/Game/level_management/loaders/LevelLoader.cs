@@ -12,6 +12,9 @@ namespace Mavrin.Velkor.LevelManagement;
 /// completed once, then wrap-around without tutorials or random picks, with the generator's state saved so
 /// that a restarted app resumes on its last pick. A load is one synchronous routine between
 /// <see cref="LevelLoadStartedEvent"/> and <see cref="LevelLoadCompletedEvent"/>; concrete loaders fill in the hooks.
+/// A level that turns out unplayable (its file missing or unreadable) is reported with <see cref="UnplayableLevelEvent"/>,
+/// passed over for the rest of the session and the next one is loaded instead; with none left the loader sends
+/// <see cref="NoPlayableLevelEvent"/>.
 /// </summary>
 public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRuntime> : SingletonModule<TLoader>, ILevelLoader
     where TLoader : LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRuntime>
@@ -25,6 +28,8 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     public static readonly string FormattedBaseLogPrefix = FormattedLoaderTypeName + " (base)";
 
     private readonly PrefsEntryString _randomState = new(RandomStateKey);
+    private readonly HashSet<int> _unplayable = new();
+    private int _skipAfterLoad = -1;
 
     [field: Serialized]
     public LevelLoadMethodAfterCompletion LevelLoadMethodAfterCompletion { get; internal set; } = LevelLoadMethodAfterCompletion.Randomized;
@@ -177,7 +182,17 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
             levelIndex %= levelCount;
         }
 
+        if (_unplayable.Contains(levelIndex))
+        {
+            LoadNextPlayable(levelIndex);
+            return;
+        }
+
         LoadRoutine(levelIndex, isReload ?? levelIndex == CurrentLevelIndex, overwriteVirtualIndex);
+        if (_skipAfterLoad < 0) return;
+        var skipped = _skipAfterLoad;
+        _skipAfterLoad = -1;
+        LoadNextPlayable(skipped);
     }
 
     private void LoadRoutine(int levelIndexToLoad, bool isReload, bool overwriteVirtualIndex)
@@ -274,6 +289,56 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     {
         if (LevelDatabase.LevelCount > 0) return false;
         Log.Error(FormattedBaseLogPrefix + ": There is no level to load! The level database is empty.");
+        EventBus<NoPlayableLevelEvent>.Emit(this, new NoPlayableLevelEvent("Its level list is empty."));
         return true;
+    }
+
+    /// <summary>Whether the level at <paramref name="levelIndex"/> was found unplayable in this session.</summary>
+    public bool IsUnplayable(int levelIndex) => _unplayable.Contains(levelIndex);
+
+    /// <summary>
+    /// The level at <paramref name="levelIndex"/> cannot be shown (<paramref name="problem"/> says why): it is passed
+    /// over for the rest of the session and the next level that can be shown is loaded in its place, at once or, when
+    /// a load is running, as soon as it ends.
+    /// </summary>
+    public void SkipUnplayableLevel(int levelIndex, string problem)
+    {
+        _unplayable.Add(levelIndex);
+        Log.Error(string.Format("{0}: Level index {1} cannot be shown ({2}). Skipping it.", FormattedBaseLogPrefix, levelIndex, problem));
+        var name = levelIndex >= 0 && levelIndex < LevelDatabase.LevelCount ? LevelDatabase.Levels[levelIndex].Name : "";
+        EventBus<UnplayableLevelEvent>.Emit(this, new UnplayableLevelEvent(levelIndex, name, problem));
+        if (IsLoading)
+        {
+            _skipAfterLoad = levelIndex;
+            return;
+        }
+        LoadNextPlayable(levelIndex);
+    }
+
+    private void LoadNextPlayable(int after)
+    {
+        var next = NextPlayableIndex(after);
+        if (next < 0)
+        {
+            Log.Error(FormattedBaseLogPrefix + ": No level of the database can be shown.");
+            EventBus<NoPlayableLevelEvent>.Emit(this, new NoPlayableLevelEvent($"None of its {LevelDatabase.LevelCount} levels could be read."));
+            return;
+        }
+        LoadLevelWithIndex(next, false, false);
+    }
+
+    /// <summary>The first playable index after <paramref name="after"/>, wrapping, tutorials last once every level was completed; -1 when none.</summary>
+    private int NextPlayableIndex(int after)
+    {
+        var levelCount = LevelDatabase.LevelCount;
+        var fallback = -1;
+        for (var step = 1; step <= levelCount; step++)
+        {
+            var index = ((after + step) % levelCount + levelCount) % levelCount;
+            if (_unplayable.Contains(index)) continue;
+            if (!DidCompleteAtLeastOnce.Value || LevelDatabase.Levels[index].LevelType != LevelType.Tutorial) return index;
+            if (fallback < 0) fallback = index;
+        }
+        return fallback;
     }
 }

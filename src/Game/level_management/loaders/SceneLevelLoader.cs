@@ -2,7 +2,10 @@ using KittenNap.Engine;
 
 namespace Mavrin.Velkor.LevelManagement;
 
-/// <summary>The game's loader: every level is a scene, loaded by its path in the asset's load mode.</summary>
+/// <summary>
+/// The game's loader: every level is a scene, loaded by its path in the asset's load mode. A level whose scene is
+/// not registered (its file is missing) is skipped for the next one that can be shown.
+/// </summary>
 public sealed class SceneLevelLoader : LevelLoader<SceneLevelLoader, SceneLevelDatabase, SceneLevel, Scene?>
 {
     private const string TypeName = "SceneLevelLoader";
@@ -34,6 +37,11 @@ public sealed class SceneLevelLoader : LevelLoader<SceneLevelLoader, SceneLevelD
     protected override void Load(int levelIndexToLoad, SceneLevel levelInDatabaseToLoad)
     {
         var path = levelInDatabaseToLoad.SceneReference;
+        if (!SceneManager.IsRegistered(path))
+        {
+            SkipUnplayableLevel(levelIndexToLoad, $"there is no scene '{path}'");
+            return;
+        }
         Log.Info(FormattedLoaderTypeName + ": Loading " + path);
         // The handle of this very request: the old copy of a reloaded scene is still open until the next frame.
         CurrentLevelRuntime = SceneManager.LoadScene(path, LevelSceneLoadMode);
@@ -46,4 +54,18 @@ public sealed class SceneLevelLoader : LevelLoader<SceneLevelLoader, SceneLevelD
     }
 
     protected override bool IsRuntimeLevelValid(Scene? runtimeLevel) => runtimeLevel is { IsValid: true };
+
+    /// <summary>The level scene at <paramref name="scenePath"/> could not be built; the next level that can be shown is loaded instead.</summary>
+    public void SkipUnplayableLevel(string scenePath, string problem)
+    {
+        var index = CurrentLevelIndex >= 0 && CurrentLevelIndex < LevelDatabase.LevelCount && CurrentLevelInDatabase.SceneReference == scenePath
+            ? CurrentLevelIndex
+            : Array.FindIndex(LevelDatabase.Levels, level => level.SceneReference == scenePath);
+        if (index < 0)
+        {
+            Log.Error(FormattedLoaderTypeName + ": The scene " + scenePath + " cannot be shown (" + problem + "); it is not a level of the database.");
+            return;
+        }
+        SkipUnplayableLevel(index, problem);
+    }
 }

@@ -56,6 +56,19 @@ public sealed class CurrencyView : Component
 
     protected override void OnDisable() => EventBus<CurrencyChangedEvent>.RemoveListener(OnCurrencyChanged);
 
+    /// <summary>
+    /// Sets up a view built in code, before it is created: the balance of <paramref name="type"/> written into
+    /// <paramref name="label"/>, counting to each new amount over <paramref name="countSeconds"/>.
+    /// </summary>
+    public void ShowCounting(CurrencyType type, TextLabel label, float countSeconds)
+    {
+        Type = type;
+        amountLabel = label;
+        isIncrementAnimationActive = true;
+        incrementDuration = countSeconds;
+        delayDuration = 0;
+    }
+
     public void SetTweenStatus(bool isActive) => isTweenActive = isActive;
 
     /// <summary>Shows or hides the view through its group: opacity 1 or 0, interactivity following.</summary>

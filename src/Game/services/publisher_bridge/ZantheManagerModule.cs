@@ -10,7 +10,8 @@ namespace Mavrin.Game;
 
 /// <summary>
 /// The bridge to the publisher's services: every recorded level result becomes a mission-completed or
-/// mission-failed analytics report, and every rewarded request is granted at once (no advertisement).
+/// mission-failed analytics report; the extra bed's rewarded request is answered with gold and any other is granted
+/// at once (no advertisement).
 /// Both handlers listen from the second boot pass on, for the whole process.
 /// </summary>
 public sealed class ZantheManagerModule : SingletonModule<ZantheManagerModule>
@@ -52,6 +53,10 @@ public sealed class ZantheManagerModule : SingletonModule<ZantheManagerModule>
         Log.Info(string.Format(format, isTutorial, missionType, missionName, gold));
     }
 
-    /// <summary>Grants the reward at once, whatever the placement.</summary>
-    public void OnRewardedRequest(object sender, RewardedRequestedEvent e) => e.OnRewardSuccess?.Invoke();
+    /// <summary>The extra bed is bought with gold; any other placement is granted at once.</summary>
+    public void OnRewardedRequest(object sender, RewardedRequestedEvent e)
+    {
+        if (e.PlacementID == ExtraBedManager.PlacementId) ExtraBedPurchase.Handle(sender, e);
+        else e.OnRewardSuccess?.Invoke();
+    }
 }

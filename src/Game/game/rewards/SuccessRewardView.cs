@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using KittenNap.Engine;
+using Mavrin.UICommons;
+using Mavrin.Velkor.CurrencyManagement;
+using Mavrin.Velkor.EventBus;
+
+namespace Mavrin.Game;
+
+/// <summary>
+/// The success panel's reward: the stars the win earned pop in one by one, "+N" shows the coins, and a moment later
+/// the coins burst from the coin beside it and fly into the gold display, whose count runs up as they land.
+/// </summary>
+public sealed class SuccessRewardView : Component
+{
+    public const string GoldId = nameof(CurrencyType.Gold);
+
+    public LevelResult? result;
+
+    /// <summary>The earned stars, first to third, hidden until earned.</summary>
+    public Image[] stars = [];
+
+    public TextLabel? coinsLabel;
+
+    /// <summary>The coin beside "+N", which the flying coins are copied from.</summary>
+    public Image? coinIcon;
+
+    /// <summary>The canvas the coins fly in.</summary>
+    public Canvas? canvas;
+
+    public float starInterval = 0.2f;
+    public float flyDelay = 0.45f;
+
+    private int _coins;
+
+    protected override void OnEnable()
+    {
+        var earned = result is { IsSettled: true } ? result.Stars : 0;
+        _coins = result is { IsSettled: true } ? result.Coins : 0;
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var star = stars[i];
+            if (star is null) continue;
+            star.SceneObject.SetActive(i < earned);
+            if (i >= earned) continue;
+            star.Transform.LocalScale = Vector3.Zero;
+            Tween.Scale(star.Transform, 1f, 0.35f).SetDelay(0.1f + i * starInterval).SetEase(Ease.OutBack);
+        }
+        if (coinsLabel is not null) coinsLabel.Text = "+" + _coins.ToString(CultureInfo.InvariantCulture);
+        if (_coins > 0) Invoke(nameof(FlyCoins), flyDelay);
+    }
+
+    /// <summary>The coins burst and fly; the display is told of them as the first one lands.</summary>
+    public void FlyCoins()
+    {
+        if (coinIcon is null || canvas is null) return;
+        UICommonsInterfaces.Rewards.Spawn(coinIcon, _coins, coinIcon.Transform.Parent ?? Transform, canvas, GoldId, null);
+        Invoke(nameof(AnnounceCoins), RewardFlyAnimation.TIME_EXPLOSION + RewardFlyAnimation.TIME_FLY_TO_TARGET);
+    }
+
+    /// <summary>The coins were saved with the win; now the gold display counts up to the balance that holds them.</summary>
+    public void AnnounceCoins()
+    {
+        var manager = CurrencyManager.Instance;
+        EventBus<CurrencyChangedEvent>.Emit(manager, new CurrencyChangedEvent(CurrencyType.Gold, _coins, manager.GetCurrencyAmount(CurrencyType.Gold)));
+    }
+}

@@ -1,0 +1,33 @@
+using Mavrin.Game;
+
+namespace KittenNap.Game.Tests.Rewards;
+
+public class StarRatingTests
+{
+    [Theory]
+    [InlineData(4, 4, false, 3)] // the fewest moves
+    [InlineData(3, 4, false, 3)] // fewer cannot happen in play, but never earns less
+    [InlineData(5, 4, false, 2)] // won without the bed, one move over
+    [InlineData(40, 4, false, 2)]
+    [InlineData(4, 4, true, 1)] // a bought bed costs the stars, however short the line
+    [InlineData(9, 0, false, 3)] // the fewest moves not known: no move goal
+    [InlineData(9, 0, true, 1)]
+    public void Stars_follow_the_moves_against_the_fewest_and_the_bought_bed(int moves, int fewest, bool bought, int stars) =>
+        Assert.Equal(stars, StarRating.For(moves, fewest, bought));
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 20)]
+    [InlineData(3, 30)]
+    [InlineData(0, 0)]
+    [InlineData(7, 30)]
+    public void A_win_pays_ten_coins_a_star(int stars, int coins) => Assert.Equal(coins, CoinEconomy.CoinsFor(stars));
+
+    [Fact]
+    public void The_bed_costs_nothing_where_it_is_part_of_the_puzzle_and_a_new_player_can_buy_one()
+    {
+        Assert.Equal(0, CoinEconomy.ExtraBedPriceFor(bedIsPartOfLevel: true));
+        Assert.Equal(CoinEconomy.ExtraBedPrice, CoinEconomy.ExtraBedPriceFor(bedIsPartOfLevel: false));
+        Assert.True(CoinEconomy.StartingGold >= CoinEconomy.ExtraBedPrice);
+    }
+}
