@@ -87,15 +87,3 @@ public static class GeneratedTables
             return wanted.SelectMany(a => Hooks.Where(h => h.Assembly == a)).OrderBy(h => h.TypeName, StringComparer.Ordinal).ToList();
     }
 }
-
-/// <summary>How to make a collection type that serialized members use, without reflection.</summary>
-internal sealed class CollectionTable
-{
-    public Func<int, Array>? NewArray { get; init; }
-    public Func<int, IList>? NewList { get; init; }
-    public Func<object?, IDictionary>? NewDictionary { get; init; }
-    public Func<object, object?>? ComparerOf { get; init; }
-}
-
-/// <summary>A static method marked <see cref="RunAtStartupAttribute"/>, as the generator found it.</summary>
-public sealed record StartupHook(Assembly Assembly, string TypeName, Action Run);
