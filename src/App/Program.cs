@@ -11,7 +11,7 @@ public static class Program
     public const string DefaultScene = KittenNap.App.Screens.SplashScene.Name;
     public const string LogFileName = "kitten-nap.log";
 
-    /// <summary>The game's start-up entries: they run while the window opens, before the first scene.</summary>
+    /// <summary>The game's start-up entries: they run once the window is open, before the first scene.</summary>
     private static void Startup()
     {
         LevelDatabaseFallback.Install(GameContent.Root);

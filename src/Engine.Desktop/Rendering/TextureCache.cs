@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
@@ -5,7 +6,8 @@ namespace KittenNap.Engine.Desktop;
 /// <summary>
 /// Uploads each texture to the GPU the first time it is drawn and keeps it until the window closes. The PNG
 /// files a frame is about to draw for the first time (a new scene's) are decoded a few at a time on worker
-/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context.
+/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context. The first
+/// scene's files can be decoded before there is a GL context at all (<see cref="Prefetch"/>, while the window opens).
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -16,6 +18,39 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<Texture> _repeating = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _pending = new();
     private readonly HashSet<Texture> _pendingSet = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<Texture, Raylib_cs.Image> _prefetched = new(ReferenceEqualityComparer.Instance);
+    private Task? _prefetch;
+
+    /// <summary>
+    /// Starts decoding <paramref name="textures"/>' files on worker threads; they are uploaded with the first
+    /// textures the renderer loads. Only files are read: no engine state and no GL.
+    /// </summary>
+    public void Prefetch(IEnumerable<Texture> textures)
+    {
+        var files = textures.Where(t => t.FilePath is not null).Distinct(ReferenceEqualityComparer.Instance).Cast<Texture>().ToArray();
+        if (files.Length == 0) return;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = DecodeBatch };
+        _prefetch = Task.Run(() => Parallel.ForEach(files, options, texture =>
+        {
+            var path = texture.FilePath!;
+            if (!File.Exists(path)) return;
+            var image = Raylib.LoadImage(path);
+            if (image.Width > 0) _prefetched[texture] = image;
+        }));
+    }
+
+    private void UploadPrefetched()
+    {
+        if (_prefetch is null) return;
+        _prefetch.Wait();
+        _prefetch = null;
+        foreach (var (texture, image) in _prefetched)
+        {
+            Keep(texture, Raylib.LoadTextureFromImage(image));
+            Raylib.UnloadImage(image);
+        }
+        _prefetched.Clear();
+    }
 
     /// <summary>Notes a texture the frame will draw, so that <see cref="LoadPending"/> decodes the new files together.</summary>
     public void Want(Texture? texture)
@@ -27,7 +62,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Loads the files noted since the last call: decoded a few at a time in parallel, uploaded here.</summary>
     public void LoadPending()
     {
+        UploadPrefetched();
         if (_pending.Count == 0) return;
+        _pending.RemoveAll(_loaded.ContainsKey);
         if (_pending.Count == 1) Get(_pending[0]);
         else LoadInBatches();
         _pending.Clear();
@@ -64,6 +101,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GPU texture, or one with id 0 when it cannot be loaded (warned once).</summary>
     public unsafe Texture2D Get(Texture texture)
     {
+        UploadPrefetched();
         if (_loaded.TryGetValue(texture, out var found)) return found;
         Texture2D gpu = default;
         if (texture.Pixels is { } pixels)
@@ -111,6 +149,9 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _prefetch?.Wait();
+        foreach (var image in _prefetched.Values) Raylib.UnloadImage(image);
+        _prefetched.Clear();
         foreach (var gpu in _loaded.Values)
             if (gpu.Id != 0) Raylib.UnloadTexture(gpu);
         _loaded.Clear();

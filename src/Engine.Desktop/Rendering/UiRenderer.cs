@@ -21,6 +21,7 @@ internal sealed class UiRenderer
     public void Collect(int screenWidth, int screenHeight)
     {
         _screenHeight = screenHeight;
+        _graphics.Clear();
         UiTree.Layout(screenWidth, screenHeight);
         UiTree.Collect(_graphics);
         foreach (var graphic in _graphics)
@@ -37,7 +38,6 @@ internal sealed class UiRenderer
                 case TextLabel label: DrawLabel(label); break;
             }
         }
-        _graphics.Clear();
     }
 
     /// <summary>The element's rectangle in raylib's screen space (origin top left).</summary>
@@ -65,11 +65,11 @@ internal sealed class UiRenderer
             if (radius > 0.5f)
             {
                 var roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
-                Raylib.DrawRectangleRounded(rect, roundness, 12, tint);
+                Canvas.RoundedRectangle(rect, roundness, 12, tint);
             }
             else
             {
-                Raylib.DrawRectangleRec(rect, tint);
+                Canvas.Rectangle(rect, tint);
             }
             return;
         }
@@ -89,7 +89,7 @@ internal sealed class UiRenderer
             var h = s.Height * fit;
             rect = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
         }
-        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
+        Canvas.Texture(texture, source, rect, Vector2.Zero, 0, tint);
     }
 
     private static readonly Vector2[] HaloOffsets =
@@ -152,15 +152,15 @@ internal sealed class UiRenderer
                 var at = new Vector2(x, y + i * lineHeight);
                 if (halo.A > 0.001f && haloWidth > 0)
                     foreach (var offset in HaloOffsets)
-                        Raylib.DrawTextEx(font, (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
-                Raylib.DrawTextEx(font, (sbyte*)p, at, pixels, spacing, tint);
+                        Canvas.Text(font, layout.Lines[i], (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
+                Canvas.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, tint);
             }
         }
         if (showCaret)
         {
             var caretX = firstX + layout.CaretOffset(font, label.Text, caretOwner!.CaretPosition);
             var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
-            Raylib.DrawRectangleRec(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
+            Canvas.Rectangle(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
         }
         if (overflow > 0) Raylib.EndScissorMode();
     }

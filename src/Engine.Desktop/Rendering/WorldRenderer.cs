@@ -28,16 +28,17 @@ internal sealed class WorldRenderer
     {
         _view = view;
         WorldRenderList.Collect(_displays, view);
-        foreach (var display in _displays)
-        {
-            switch (display)
-            {
-                case SpriteDisplay sprite: _textures.Want(sprite.Sprite?.Texture); break;
-                case TextureDisplay tiled: _textures.Want(tiled.Texture); break;
-                case ParticleEffect particles: _textures.Want(particles.Sprite?.Texture); break;
-            }
-        }
+        foreach (var display in _displays) _textures.Want(TextureOf(display));
     }
+
+    /// <summary>The picture a world display draws, if any.</summary>
+    public static Texture? TextureOf(WorldDisplay display) => display switch
+    {
+        SpriteDisplay sprite => sprite.Sprite?.Texture,
+        TextureDisplay tiled => tiled.Texture,
+        ParticleEffect particles => particles.Sprite?.Texture,
+        _ => null,
+    };
 
     public void Draw()
     {
@@ -51,7 +52,6 @@ internal sealed class WorldRenderer
                 case WorldText text: DrawText(text); break;
             }
         }
-        _displays.Clear();
     }
 
     private Vector2 ToScreen(Vector3 world)
@@ -91,16 +91,16 @@ internal sealed class WorldRenderer
                 var outline = display.Material.GetColor(Material.OutlineColor);
                 var color = outline.WithAlpha(outline.A * display.Color.A).ToRaylib();
                 var count = offset > 6 ? OutlineDirections.Length : 8;
-                Raylib.BeginShaderMode(shader);
+                Canvas.BeginShader(shader);
                 for (var i = 0; i < count; i++)
                 {
                     var d = OutlineDirections[i] * offset;
-                    Raylib.DrawTexturePro(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
+                    Canvas.Texture(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
                 }
-                Raylib.EndShaderMode();
+                Canvas.EndShader();
             }
         }
-        Raylib.DrawTexturePro(texture, source, dest, origin, rotation, display.Color.ToRaylib());
+        Canvas.Texture(texture, source, dest, origin, rotation, display.Color.ToRaylib());
     }
 
     private void DrawTiled(TextureDisplay display)
@@ -113,12 +113,13 @@ internal sealed class WorldRenderer
         var size = display.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * _view.PixelsPerUnit;
         // The stored offset grows without bound; only its fraction matters for sampling.
         var offset = display.Offset;
-        var u = offset.X - MathF.Floor(offset.X);
-        var v = offset.Y - MathF.Floor(offset.Y);
-        var source = new Rectangle(u * texture.Width, -v * texture.Height, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
+        // Whole texels: a slow scroll then changes the picture a few times a second, not every frame.
+        var u = MathF.Floor((offset.X - MathF.Floor(offset.X)) * texture.Width);
+        var v = MathF.Floor((offset.Y - MathF.Floor(offset.Y)) * texture.Height);
+        var source = new Rectangle(u, -v, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
         var position = ToScreen(t.Position);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
-        Raylib.DrawTexturePro(texture, source, dest, size / 2, ScreenRotation(_view.ToViewRotation(t.Rotation)), display.Color.ToRaylib());
+        Canvas.Texture(texture, source, dest, size / 2, ScreenRotation(_view.ToViewRotation(t.Rotation)), display.Color.ToRaylib());
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -138,11 +139,11 @@ internal sealed class WorldRenderer
                 var s = effect.Sprite!.Source;
                 var aspect = s.Height > 0 ? s.Width / s.Height : 1;
                 var dest = new Rectangle(position.X, position.Y, size * aspect, size);
-                Raylib.DrawTexturePro(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
+                Canvas.Texture(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
             }
             else
             {
-                Raylib.DrawCircleV(position, size / 2, color);
+                Canvas.Circle(position, size / 2, color);
             }
         }
     }
@@ -176,8 +177,8 @@ internal sealed class WorldRenderer
             {
                 if (halo.A > 0.001f)
                     foreach (var offset in HaloOffsets)
-                        Raylib.DrawTextEx(font, (sbyte*)p, at + offset * MathF.Max(1, pixels * 0.08f), pixels, spacing, halo.ToRaylib());
-                Raylib.DrawTextEx(font, (sbyte*)p, at, pixels, spacing, display.Color.ToRaylib());
+                        Canvas.Text(font, layout.Lines[i], (sbyte*)p, at + offset * MathF.Max(1, pixels * 0.08f), pixels, spacing, halo.ToRaylib());
+                Canvas.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, display.Color.ToRaylib());
             }
         }
     }

@@ -7,18 +7,19 @@ internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    /// <summary>Runs the app as built beside the tests (JIT), or the executable <paramref name="native"/> names.</summary>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, string? native = null)
     {
         var folder = AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
+        var start = new ProcessStartInfo(native ?? dotnet)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
-        start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
+        if (native is null) start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display is not null) start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
