@@ -19,10 +19,12 @@ internal static class LevelBench
         GameScenes.RegisterAll();
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
 
-        var load = Stopwatch.StartNew();
-        SceneManager.LoadScene("Levels/Level 41");
-        host.Step();
-        load.Stop();
+        // The first load pays for code and data used for the first time; the next ones are what a player waits for between levels.
+        var first = Load(host, "Levels/Level 41");
+        host.Step(240);
+        var another = Load(host, "Levels/Level 40");
+        host.Step(60);
+        var again = Load(host, "Levels/Level 41");
         host.Step(240);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -33,8 +35,17 @@ internal static class LevelBench
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var gcs = GC.CollectionCount(0) - collections;
-        Console.WriteLine($"level: load {load.Elapsed.TotalMilliseconds:F1} ms; {watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, " +
+        Console.WriteLine($"level: first load {first:F1} ms, another level {another:F1} ms, the first again {again:F1} ms (each with its frame); " +
+                          $"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, " +
                           $"{bytes} bytes allocated, {gcs} gen0 collections over {frames} frames");
+    }
+
+    private static double Load(HeadlessHost host, string scene)
+    {
+        var watch = Stopwatch.StartNew();
+        SceneManager.LoadScene(scene);
+        host.Step();
+        return watch.Elapsed.TotalMilliseconds;
     }
 
     internal static string RepositoryContent()

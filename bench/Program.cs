@@ -18,6 +18,7 @@ public static class Program
         ["solver"] = SolverBench.Run,
         ["eventbus"] = EventBusBench.Run,
         ["ui"] = UiFrames,
+        ["retile"] = RetileBench.Run,
     };
 
     // Run only when named: they write files or need a window.

@@ -6,8 +6,11 @@
 #   BUILDS="jit r2r aot" bench/window.sh   which builds to measure (default: all three)
 #
 # jit: dotnet build -c Release; r2r: publish ReadyToRun; aot: publish Native AOT (a program that does not
-# publish is reported and left out). Each run starts a fresh process with a fresh data folder; the three
-# programs take turns, so that a busy machine slows them alike. Figures are medians over the runs.
+# publish is reported and left out). First the bare program's frame is recorded again from the level as it
+# is now, and each build's two screenshots of it are compared. Each run starts a fresh process with a fresh
+# data folder; the programs take turns, so that a busy machine slows them alike. Figures are medians over the
+# runs. "game" draws every frame (KITTENNAP_REDRAW=always), as the bare program does; "idle" is the same
+# resting level as the game ships, drawing only the frames whose picture changed.
 set -euo pipefail
 
 RUNS=${1:-5}
@@ -56,6 +59,22 @@ build() {
   esac
 }
 
+echo "== recording the bare program's frame from the level as it is now"
+dotnet run -c Release --project "$ROOT/bench" -- frame >"$OUT/frame.log" 2>&1 || { echo "could not record the frame; see $OUT/frame.log" >&2; exit 1; }
+
+# same_picture KIND: the game's and the bare program's screenshots of the level agree (10 % colour tolerance).
+same_picture() {
+  local kind=$1 data game_png="$OUT/$1-game.png" bare_png="$OUT/$1-bare.png" differing share
+  data=$(mktemp -d)
+  "$GAME" --scene "$SCENE" --screenshot "$game_png" --after 4 --data-dir "$data" >/dev/null 2>&1 || { echo "  the game did not take its screenshot" >&2; return 1; }
+  rm -rf "$data"
+  "$BARE" --frames 2 ${FONT:+--font "$FONT"} --screenshot "$bare_png" >/dev/null 2>&1 || { echo "  the bare program did not take its screenshot" >&2; return 1; }
+  differing=$(compare -metric AE -fuzz 10% "$game_png" "$bare_png" null: 2>&1 || true)
+  share=$(awk -v d="${differing%% *}" 'BEGIN { printf "%.2f", 100 * d / (540 * 960) }')
+  echo "  screenshots of the game and the bare program: $share % of points differ (10 % tolerance)"
+  awk -v s="$share" 'BEGIN { exit !(s <= 2) }' || { echo "  they do not draw the same frame; not measured" >&2; return 1; }
+}
+
 RESULTS="$OUT/results.txt"
 : >"$RESULTS"
 measure() {
@@ -80,11 +99,16 @@ verdict() { awk -v r="$1" -v m="$2" 'BEGIN { if (r == "-") print "-"; else print
 for kind in $BUILDS; do
   echo "== $kind build"
   if ! build "$kind"; then echo "  skipped ($kind); build log: $OUT/build-$kind.log"; continue; fi
+  if [[ -n "$GAME" ]] && ! same_picture "$kind"; then continue; fi
   for i in $(seq 1 "$RUNS"); do
     data=$(mktemp -d)
     measure "$kind-clear" "$BARE" --frames "$FRAMES" --clear-only || true
     measure "$kind-bare" "$BARE" --frames "$FRAMES" ${FONT:+--font "$FONT"} || true
-    if [[ -n "$GAME" ]]; then KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-game" "$GAME" --scene "$SCENE" --data-dir "$data" || true; fi
+    if [[ -n "$GAME" ]]; then
+      KITTENNAP_REDRAW=always KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-game" "$GAME" --scene "$SCENE" --data-dir "$data" || true
+      rm -rf "$data"; data=$(mktemp -d)
+      KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-idle" "$GAME" --scene "$SCENE" --data-dir "$data" || true
+    fi
     rm -rf "$data"
   done
   printf '\n%-32s %10s %10s %10s %8s %8s\n' "$kind: median of $RUNS runs" clear bare game ratio budget
@@ -103,6 +127,9 @@ for kind in $BUILDS; do
   printf '%-32s %10s %10s %10s %8s %8s\n' "GC gen0/1/2 in 600 frames" "" "" \
     "$(median "$kind-game" gc_gen0)/$(median "$kind-game" gc_gen1)/$(median "$kind-game" gc_gen2)" "" "0"
   printf '%-32s %10s %10s %10s\n' "bytes allocated in 600" "" "" "$(median "$kind-game" allocated_bytes)"
+  c=$(median "$kind-clear" cpu_ms_per_frame); i=$(median "$kind-idle" cpu_ms_per_frame); r=$(ratio "$i" "$c")
+  printf '%-32s %10s %10s %10s %8s %8s\n' "idle CPU ms per frame" "$c" "" "$i" "$r" "<= 1.5 $(verdict "$r" 1.5) (idle / clear)"
+  printf '%-32s %10s %10s %10s\n' "idle: bytes allocated, GC gen0" "" "" "$(median "$kind-idle" allocated_bytes), $(median "$kind-idle" gc_gen0)"
   echo
 done
 echo "raw figures: $RESULTS"

@@ -13,12 +13,15 @@ internal sealed record CommandLineOptions
     /// <summary>The window's size in pixels, when asked for; else the remembered or default size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>A level code to play in the editor's test scene.</summary>
+    public string? Code { get; init; }
     public bool ShowHelp { get; init; }
 }
 
 /// <summary>
 /// Parses the app's options: <c>--scene NAME</c>, <c>--screenshot FILE</c> with <c>--after SECONDS</c>,
-/// <c>--data-dir DIR</c>, <c>--size WIDTHxHEIGHT</c> and <c>--help</c>. Unknown options and missing or bad values are errors.
+/// <c>--data-dir DIR</c>, <c>--size WIDTHxHEIGHT</c>, <c>--code CODE</c> and <c>--help</c>. Unknown options and
+/// missing or bad values are errors.
 /// </summary>
 internal static class CommandLine
 {
@@ -29,6 +32,7 @@ internal static class CommandLine
           --after SECONDS       game time to run before the screenshot (default 1)
           --data-dir DIR        keep preferences and logs in DIR
           --size WxH            open the window W x H pixels large (for example 1280x720)
+          --code "CODE"         play a level code in the level editor's test scene
           --help                show this text
         """;
 
@@ -51,6 +55,7 @@ internal static class CommandLine
                 case "--after":
                 case "--data-dir":
                 case "--size":
+                case "--code":
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";
@@ -81,6 +86,9 @@ internal static class CommandLine
                     }
                     options = options with { WindowSize = size };
                     break;
+                case "--code":
+                    options = options with { Code = value };
+                    break;
                 case "--after":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
                     {
@@ -91,6 +99,11 @@ internal static class CommandLine
                     afterGiven = true;
                     break;
             }
+        }
+        if (options.Code is not null && options.Scene is not null)
+        {
+            error = "'--code' opens the level editor's test scene; it cannot go with '--scene'.";
+            return false;
         }
         if (afterGiven && options.ScreenshotPath is null)
         {

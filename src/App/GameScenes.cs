@@ -1,3 +1,4 @@
+using KittenNap.App.Editor;
 using KittenNap.App.Levels;
 using KittenNap.App.Screens;
 using KittenNap.App.Showcase;
@@ -14,6 +15,8 @@ public static class GameScenes
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         LevelScenes.RegisterAll();
         SceneManager.Register(NoLevelScene.Name, NoLevelScene.Build);
+        SceneManager.Register(EditorScene.Name, _ => EditorScene.Build());
+        SceneManager.Register(TesterScene.Name, _ => TesterScene.Build());
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         UiPreviewScenes.RegisterAll();
     }

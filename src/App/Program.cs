@@ -11,7 +11,7 @@ public static class Program
     public const string DefaultScene = KittenNap.App.Screens.SplashScene.Name;
     public const string LogFileName = "kitten-nap.log";
 
-    /// <summary>The game's start-up entries: they run while the window opens, before the first scene.</summary>
+    /// <summary>The game's start-up entries: they run once the window is open, before the first scene.</summary>
     private static void Startup()
     {
         LevelDatabaseFallback.Install(GameContent.Root);
@@ -33,6 +33,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // A shared level code that cannot be read changes nothing: the decoder's own words, and no window.
+        if (options.Code is { } code && !Mavrin.Game.TestCodePaste.CanPlay(code))
+        {
+            Console.Error.WriteLine(Mavrin.Game.LevelCodeMessages.WrongFormat);
+            return 2;
+        }
 
         using var host = new DesktopHost(new DesktopHostOptions
         {
@@ -50,7 +56,9 @@ public static class Program
         GameContent.Install();
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
-        var scene = options.Scene ?? DefaultScene;
+        Mavrin.Game.LevelPack.Install(KittenNap.App.Editor.LevelsAddProcess.ForThisProgram());
+        if (options.Code is not null) Prefs.SetString(Mavrin.Game.LevelEditorTester.TestLevelIdKey, options.Code.Trim());
+        var scene = options.Code is not null ? KittenNap.App.Editor.TesterScene.Name : options.Scene ?? DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {
             Console.Error.WriteLine($"There is no scene '{scene}'. Known scenes: {string.Join(", ", SceneManager.RegisteredPaths)}");

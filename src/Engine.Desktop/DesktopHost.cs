@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -17,6 +18,11 @@ namespace KittenNap.Engine.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private const double ScreenshotStep = 1.0 / 60.0;
+
+    /// <summary>"always" draws every frame, changed or not (the window benchmark's frame-time figures).</summary>
+    public const string RedrawVariable = "KITTENNAP_REDRAW";
+
+    private const double RefreshSeconds = 0.5;
 
     private readonly DesktopHostOptions _options;
     private readonly FontSet _fonts = new();
@@ -46,28 +52,38 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Opens the window, calls <paramref name="startup"/>, opens <paramref name="firstScene"/> (none: the start-up
-    /// requested the first scene itself) and runs until the window closes or the game quits. Opening the window mostly waits on the display and the GL driver, so the start-up
-    /// runs meanwhile on a worker thread: it has every engine facility but the window's own (drawing, input, the
-    /// clipboard, the graphics device facts), and nothing else runs engine code until it has finished.
+    /// requested the first scene itself) and runs until the window closes or the game quits. All engine code
+    /// runs on the calling thread: the start-up and the first scene's creation before the window opens (they have
+    /// every facility but the window's own: the clipboard and the graphics device facts come with the window),
+    /// and nothing of the engine is shared with another thread.
     /// </summary>
     public int Run(Action? startup, string? firstScene)
     {
         DesktopPlatform.InstallBeforeWindow();
-        var starting = StartupWork.Begin(startup);
+        startup?.Invoke();
+        if (firstScene is not null) SceneManager.LoadScene(firstScene);
+        // The first scene is made now, so that its pictures decode on worker threads while the window opens
+        // (which is mostly waiting on the display and the GL driver); all engine code stays on this thread.
+        SceneManager.ApplyQueued();
+        var textures = new TextureCache();
+        textures.Prefetch(DesktopRenderer.TexturesInScenes());
         try
         {
             OpenWindow();
         }
-        finally
+        catch
         {
-            starting.Wait();
+            textures.Dispose();
+            throw;
         }
         DesktopPlatform.ConnectWindow();
-        starting.Rethrow();
-        if (firstScene is not null) SceneManager.LoadScene(firstScene);
-        _renderer = new DesktopRenderer(_fonts);
+        _renderer = new DesktopRenderer(_fonts, textures);
         var screenshot = _options.ScreenshotPath;
         var meter = screenshot is null ? FrameMeter.FromEnvironment() : null;
+        var redrawAlways = screenshot is not null || Environment.GetEnvironmentVariable(RedrawVariable) == "always";
+        var clock = Stopwatch.StartNew();
+        var frameStart = clock.Elapsed.TotalSeconds;
+        var lastDrawn = double.NegativeInfinity;
         // Asked to end (a log-out, a kill): leave the loop as if the window were closed, so that the window's place
         // and the preferences are kept.
         var ending = false;
@@ -80,22 +96,37 @@ public sealed class DesktopHost : IDisposable
         {
             meter?.BeginFrame();
             ApplyFrameRate(screenshot is null && meter is null ? TargetFrameRate : 0);
+            // The host keeps the clock, so that a frame that is not drawn still counts its time.
+            var now = clock.Elapsed.TotalSeconds;
             // A screenshot is taken after exact game time, whatever the machine's speed.
-            var dt = screenshot is null ? Raylib.GetFrameTime() : ScreenshotStep;
-            EngineLoop.RunFrame(dt);
+            var dt = screenshot is null ? now - frameStart : ScreenshotStep;
+            frameStart = now;
+            EngineLoop.RunFrame((float)dt);
             if (Input.KeyDown(Key.F11)) _keeper?.ToggleFullScreen();
             ApplyCursor();
             DesktopPlatform.Update();
             GameSeconds += Math.Min(dt, Time.MaximumDeltaTime);
-            Raylib.BeginDrawing();
-            _renderer.Draw();
-            if (screenshot is not null && GameSeconds + 1e-6 >= _options.ScreenshotAfterSeconds)
+            // A frame that would show the same picture is not drawn; now and then one is, in case the window
+            // system lost the picture (a window uncovered without a compositor).
+            var force = redrawAlways || Raylib.IsWindowResized() || now - lastDrawn >= RefreshSeconds;
+            if (_renderer.Prepare(force))
             {
-                var saved = Screenshot.Save(screenshot);
+                lastDrawn = now;
+                Raylib.BeginDrawing();
+                _renderer.Draw();
+                if (screenshot is not null && GameSeconds + 1e-6 >= _options.ScreenshotAfterSeconds)
+                {
+                    var saved = Screenshot.Save(screenshot);
+                    Raylib.EndDrawing();
+                    return saved ? 0 : 1;
+                }
                 Raylib.EndDrawing();
-                return saved ? 0 : 1;
             }
-            Raylib.EndDrawing();
+            else
+            {
+                Raylib.PollInputEvents();
+                if (meter is null) WaitForNextFrame(clock, frameStart);
+            }
             if (meter is not null && meter.EndFrame(TargetFrameRate))
             {
                 meter.Report(Console.Out);
@@ -103,6 +134,15 @@ public sealed class DesktopHost : IDisposable
             }
         }
         return 0;
+    }
+
+    /// <summary>Keeps the frame cap on a frame that was not drawn (raylib keeps it inside EndDrawing).</summary>
+    private void WaitForNextFrame(Stopwatch clock, double frameStart)
+    {
+        var fps = TargetFrameRate;
+        if (fps <= 0) return;
+        var remaining = 1.0 / fps - (clock.Elapsed.TotalSeconds - frameStart);
+        if (remaining > 0) Raylib.WaitTime(remaining);
     }
 
     private void OpenWindow()

@@ -23,6 +23,8 @@ public class CommandLineTests
     [InlineData("'--size' needs a window size such as 1280x720 (at least 200 pixels a side), not '1280'.", "--size", "1280")]
     [InlineData("'--size' needs a window size such as 1280x720 (at least 200 pixels a side), not '100x100'.", "--size", "100x100")]
     [InlineData("'--size' needs a window size such as 1280x720 (at least 200 pixels a side), not '-5x300'.", "--size", "-5x300")]
+    [InlineData("'--code' opens the level editor's test scene; it cannot go with '--scene'.", "--code", "A#1,1,1.|&/#0#0#-1#-1#0", "--scene", "Splash")]
+    [InlineData("Option '--code' needs a value.", "--code")]
     public void Bad_command_lines_are_refused_with_a_reason(string expected, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
@@ -41,5 +43,11 @@ public class CommandLineTests
         var bad = AppProcess.Run(["--bogus"], display: null, TimeSpan.FromSeconds(60));
         Assert.Equal(2, bad.ExitCode);
         Assert.Contains("Unknown option '--bogus'.", bad.Errors);
+
+        // A shared code that cannot be read gets the decoder's warning and changes nothing: no window, no preferences.
+        var code = AppProcess.Run(["--code", "Level 2#1,3,0.1.|&#0", "--data-dir", data], display: null, TimeSpan.FromSeconds(60));
+        Assert.Equal(2, code.ExitCode);
+        Assert.Contains("WRONG FORMAT.\nCheck your levelcode!", code.Errors);
+        Assert.False(Directory.Exists(data));
     }
 }

@@ -1,5 +1,6 @@
 using KittenNap.ArtGen.Cats;
 using KittenNap.ArtGen.Core;
+using KittenNap.ArtGen.Editor;
 using KittenNap.ArtGen.Rooms;
 using KittenNap.ArtGen.Things;
 using KittenNap.ArtGen.Ui;
@@ -22,6 +23,7 @@ public static class ArtCatalogue
         Interface(w);
         Splash(w);
         w.Add("ui/icon.png", IconArt.Size, IconArt.Size, IconArt.Draw);
+        EditorCatalogue.DrawAll(w);
     }
 
     private static void Effects(SpriteWriter w)

@@ -26,7 +26,8 @@ if (review >= 0 && review + 1 < args.Length) ReviewSheets.WriteFolders(writer, a
 
 static bool MayTouchEdge(string path) =>
     (path.StartsWith("rooms/", StringComparison.Ordinal) && !path.EndsWith("rug.png", StringComparison.Ordinal))
-    || path is "ui/white.png" or "ui/rounded.png" or "ui/circle.png";
+    || path is "ui/white.png" or "ui/rounded.png" or "ui/circle.png"
+    || path.StartsWith("editor/walls/", StringComparison.Ordinal) || path.StartsWith("editor/ground/", StringComparison.Ordinal);
 foreach (var clipped in EdgeCheck.ClippedSprites(writer, MayTouchEdge))
     Console.WriteLine($"warning: {clipped} touches the edge of its canvas");
 Console.WriteLine($"Wrote {writer.Entries.Count} sprites to {spriteRoot}");

@@ -13,6 +13,10 @@ namespace KittenNap.App.Levels;
 public sealed class BoardFraming : Component
 {
     public Camera? camera;
+
+    /// <summary>A virtual camera that places the main camera (a scene that switches views has one); it takes the framing too.</summary>
+    public VirtualCamera? virtualCamera;
+
     public CatBox[] boxes = [];
     public Canvas? canvas;
 
@@ -57,6 +61,11 @@ public sealed class BoardFraming : Component
         {
             camera.OrthographicSize = plan.OrthographicSize;
             camera.Transform.Position = new Vector3(plan.CameraCentre, camera.Transform.Position.Z);
+        }
+        if (virtualCamera is { IsAlive: true })
+        {
+            virtualCamera.OrthographicSize = plan.OrthographicSize;
+            virtualCamera.Transform.Position = new Vector3(plan.CameraCentre, virtualCamera.Transform.Position.Z);
         }
         for (var i = 0; i < boxes.Length && i < plan.BoxCentres.Length; i++)
             if (boxes[i] is { } box) box.Transform.Position = plan.BoxCentres[i];

@@ -132,19 +132,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
     {
         var boxCount = LevelBoxes.TryRead(code, out var read, out _) ? read!.Boxes.Count : 0;
         KittyDecoder decoder = null!;
-        SceneManager.Register(AuthoringScene, _ =>
-        {
-            var level = new SceneObject("Level");
-            decoder = level.AddComponent<KittyDecoder>();
-            decoder.catBoxTemplate = BoxTemplate.Get();
-            decoder.catBoxPositions = Enumerable.Range(0, Math.Max(1, boxCount)).Select(i =>
-            {
-                var anchor = new SceneObject($"Box Anchor {i}", level.Transform);
-                anchor.Transform.LocalPosition = LevelFraming.BoxCentre(boxCount, i);
-                return anchor.Transform;
-            }).ToArray();
-            decoder.levelCode = code;
-        });
+        SceneManager.Register(AuthoringScene, _ => decoder = CatLevelBoard.CreateDecoder(code, boxCount));
         SceneManager.LoadScene(AuthoringScene);
         host.Step();
         var scene = SceneManager.GetSceneByPath(AuthoringScene)!;
@@ -152,10 +140,9 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         host.Capture.Clear();
         if (!decoder.CheckForDecode())
             throw new InvalidDataException($"The level code was refused: {string.Join(" ", host.Capture.Entries.Select(e => e.Message))}");
-        for (var i = 0; i < decoder.CatBoxes.Count; i++)
-            BoxDressing.Dress(decoder.CatBoxes[i], read!.Boxes[i].BedColor);
+        CatLevelBoard.Dress(decoder, read!);
         if (type == CatalogueLevelType.Tutorial) TutorialLessons.Add(decoder);
-        StoreFewestMoves(decoder, code);
+        CatLevelBoard.StoreFewestMoves(decoder, code);
 
         // The template is authoring data; a saved level needs only what the decoder made.
         decoder.catBoxTemplate = null;
@@ -166,37 +153,9 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
         return decoder.totalKittyCount;
     }
 
-    /// <summary>
-    /// Keeps the solver's fewest moves with the level, which three stars ask for: those of a win without the extra bed,
-    /// or with it when the level cannot be won without it. A level the solver cannot decide keeps 0 (not known).
-    /// </summary>
-    private static void StoreFewestMoves(KittyDecoder decoder, string code)
-    {
-        if (!PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount)) return;
-        var solved = PuzzleSolver.Solve(board!);
-        decoder.needsExtraBed = solved.Verdict == Winnability.NeedsExtraBed;
-        decoder.fewestMoves = solved.Verdict switch
-        {
-            Winnability.WithoutExtraBed => solved.MovesWithoutExtraBed ?? 0,
-            Winnability.NeedsExtraBed => solved.MovesWithExtraBed ?? 0,
-            _ => 0,
-        };
-    }
-
     /// <summary>What the level screen cannot show is refused before anything is written.</summary>
     private static void Refuse(string code, string level = "")
     {
-        if (!LevelBoxes.TryRead(code, out var read, out var error))
-            throw new InvalidDataException($"{level}The level code was refused: {error!.Message}");
-        if (read!.Boxes.Count == 0) throw new InvalidDataException($"{level}The level code has no cat box.");
-        if (read.Boxes.Count > LevelFraming.MaxBoxes)
-            throw new InvalidDataException($"{level}A level shows at most {LevelFraming.MaxBoxes} boxes; this code has {read.Boxes.Count}.");
-        var crowded = read.Boxes.FirstOrDefault(b => b.SlotTokens.Count > BoxLayout.SlotCount);
-        if (crowded is not null)
-            throw new InvalidDataException($"{level}A box holds at most {BoxLayout.SlotCount} kittens; '{crowded.Text}' has {crowded.SlotTokens.Count}.");
-        // The decoder only logs a kitten it cannot read and keeps the template's colour; a saved level must not.
-        if (!PuzzleBoard.TryFromBoxes(read, out _, out var kittenError, BoxLayout.SlotCount))
-            throw new InvalidDataException($"{level}The level code was refused: {kittenError!.Message}");
-        if (LevelCodeLimits.Problem(read) is { } problem) throw new InvalidDataException($"{level}The level code was refused: {problem}");
+        if (CatLevelBoard.Refusal(code) is { } refusal) throw new InvalidDataException(level + refusal);
     }
 }

@@ -60,7 +60,7 @@ internal sealed class LevelDatabaseFile(string contentRoot)
     {
         var root = Load();
         if (root[LevelsMember] is not JsonArray levels) root[LevelsMember] = levels = new JsonArray();
-        levels.Add(new JsonObject { ["sceneReference"] = entry.SceneReference, ["levelType"] = entry.Type.ToString() });
+        levels.Add((JsonNode)new JsonObject { ["sceneReference"] = entry.SceneReference, ["levelType"] = entry.Type.ToString() });
         KittenNap.Engine.AtomicFile.WriteAllText(FilePath, root.ToJsonString(Indented) + "\n");
     }
 

@@ -23,14 +23,22 @@ public static class LevelScreen
         var tutorial = roots.Select(r => r.GetComponent<TutorialManager>()).FirstOrDefault(t => t is not null);
         // A lesson's caption is sized like the rest of the screen's interface.
         foreach (var canvas in roots.Select(r => r.GetComponent<Canvas>()).Where(c => c is not null)) canvas!.Fit = CanvasFit.Contain;
+        // Where the extra bed is part of the puzzle (the tutorial's lesson, a level that needs it) it costs nothing.
+        var isTutorial = roots.Any(r => r.GetComponentInChildren<ExtraBedTutorial>(includeInactive: true) is not null);
+        return BuildAround(decoder, isTutorial, tutorial, Captions(roots));
+    }
 
+    /// <summary>
+    /// The level screen around the boxes of a decoder of the scene being built; with <paramref name="freeExtraBed"/>
+    /// the extra bed costs nothing. A tutorial's lessons and captions, when the level has them, are framed with it.
+    /// </summary>
+    public static Parts BuildAround(KittyDecoder decoder, bool freeExtraBed = false, TutorialManager? tutorial = null, IEnumerable<RectTransform>? captions = null)
+    {
         var camera = BuildCamera();
         var room = Room.Build();
         var input = BuildInput();
         new SceneObject("MoveChecker").AddComponent<MoveAvailabilityChecker>();
-        // Where the extra bed is part of the puzzle (the tutorial's lesson, a level that needs it) it costs nothing.
-        var isTutorial = roots.Any(r => r.GetComponentInChildren<ExtraBedTutorial>(includeInactive: true) is not null);
-        var extraBed = ExtraBed.Build(CoinEconomy.ExtraBedPriceFor(decoder.needsExtraBed || isTutorial));
+        var extraBed = ExtraBed.Build(CoinEconomy.ExtraBedPriceFor(decoder.needsExtraBed || freeExtraBed));
         // The tutorial's own lesson gives its extra bed; the offer would only compete with the lesson.
         if (tutorial is not null) extraBed.SceneObject.SetActive(false);
         Music.Build();
@@ -53,7 +61,7 @@ public static class LevelScreen
         framing.camera = camera;
         framing.boxes = decoder.CatBoxes.ToArray();
         framing.canvas = ui.Canvas;
-        framing.keepClear = [.. ui.TopBar, .. Captions(roots)];
+        framing.keepClear = [.. ui.TopBar, .. captions ?? []];
         framing.extraBedButton = extraBed;
         framing.lesson = tutorial?.extraBedTutorial;
         framing.warnings = ui.Warnings.spawnOffset;

@@ -50,7 +50,8 @@ public static class DevMenuTemplate
         Label(panel.Transform, "Title", "Developer menu", 70, Ink, TopCentre, new Vector2(0, -120), new Vector2(640, 110));
         var close = SpriteButton(panel.Transform, "Close Button", "ui/button_close", TopRight, new Vector2(-30, -30), 130);
         var dropdown = UiBuilder.Dropdown(panel.Transform, "Level Dropdown", [], Centre, new Vector2(0, 40), new Vector2(700, 120));
-        var load = PillButton(panel.Transform, "Load Button", "Load", "ui/pill_blue", Centre, new Vector2(0, -190), new Vector2(620, 150));
+        var load = PillButton(panel.Transform, "Load Button", "Load", "ui/pill_blue", Centre, new Vector2(-110, -190), new Vector2(480, 150));
+        var editor = PillButton(panel.Transform, "Editor Button", "Editor", "ui/pill_pink", Centre, new Vector2(250, -190), new Vector2(220, 150));
         var loadText = load.GetComponentInChildren<TextLabel>(includeInactive: true)!;
 
         var menu = root.AddComponent<DevMenu>();
@@ -58,6 +59,7 @@ public static class DevMenuTemplate
         menu.loadButton = load;
         menu.loadButtonText = loadText;
         menu.loadButtonTextFormat = "Load {0}";
+        menu.editorButton = editor;
         root.AddComponent<DevMenuControls>().closeButton = close;
         return menu;
     }

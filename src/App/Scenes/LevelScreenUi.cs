@@ -98,10 +98,11 @@ public static class LevelScreenUi
         ui.Canvas.SceneObject.AddComponent<LevelScreenKeys>().gameManager = gameManager;
     }
 
-    private static WarningTextManager BuildWarnings(Transform root)
+    /// <summary>The warnings overlay: the band of the screen, between its anchors, where the floating warnings show.</summary>
+    internal static WarningTextManager BuildWarnings(Transform root, Vector2? anchorMin = null, Vector2? anchorMax = null)
     {
         var overlay = new SceneObject("Warnings", root).AddComponent<RectTransform>();
-        overlay.SetAnchors(new Vector2(0.08f, 0.64f), new Vector2(0.92f, 0.76f));
+        overlay.SetAnchors(anchorMin ?? new Vector2(0.08f, 0.64f), anchorMax ?? new Vector2(0.92f, 0.76f));
         overlay.OffsetMin = Vector2.Zero;
         overlay.OffsetMax = Vector2.Zero;
         var manager = overlay.SceneObject.AddComponent<WarningTextManager>();

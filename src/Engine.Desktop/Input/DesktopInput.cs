@@ -43,6 +43,8 @@ internal sealed class DesktopInput : IInputSource
         mouse *= PixelDensity.Scale();
         frame.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
         frame.PointerPressed = _pressed;
+        frame.SecondaryPressed = Raylib.IsMouseButtonDown(MouseButton.Right);
+        frame.Scroll = Raylib.GetMouseWheelMove();
         frame.KeysHeld.Clear();
         foreach (var (key, raylibKey) in KeyMap)
             if (Raylib.IsKeyDown(raylibKey)) frame.KeysHeld.Add(key);
@@ -51,7 +53,6 @@ internal sealed class DesktopInput : IInputSource
             foreach (var (key, raylibKey) in KeyMap)
                 if ((int)raylibKey == pressed) frame.KeysHeld.Add(key);
         frame.TypedText = ReadTypedText();
-        frame.ScrollDelta = Raylib.GetMouseWheelMove();
     }
 
     /// <summary>The first queued event that changes the button's state; the ones after it wait for later frames.</summary>

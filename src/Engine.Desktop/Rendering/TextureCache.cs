@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -6,9 +7,10 @@ namespace KittenNap.Engine.Desktop;
 /// <summary>
 /// Uploads each texture to the GPU the first time it is drawn and keeps it until the window closes. The PNG
 /// files a frame is about to draw for the first time (a new scene's) are decoded a few at a time on worker
-/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context. A smooth
-/// texture goes up with its mipmap levels (made with the decoding, see <see cref="MipChain"/>) and is sampled
-/// trilinearly, so that a sprite drawn far below its size keeps clean outlines instead of stair-steps.
+/// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context. The first
+/// scene's files can be decoded before there is a GL context at all (<see cref="Prefetch"/>, while the window opens).
+/// A smooth texture goes up with its mipmap levels (made with the decoding, see <see cref="MipChain"/>) and is
+/// sampled trilinearly, so that a sprite drawn far below its size keeps clean outlines instead of stair-steps.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -19,6 +21,32 @@ internal sealed class TextureCache : IDisposable
     private readonly HashSet<Texture> _repeating = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> _pending = new();
     private readonly HashSet<Texture> _pendingSet = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<Texture, Decoded> _prefetched = new(ReferenceEqualityComparer.Instance);
+    private Task? _prefetch;
+
+    /// <summary>
+    /// Starts decoding <paramref name="textures"/>' files on worker threads; they are uploaded with the first
+    /// textures the renderer loads. Only files are read: no engine state and no GL.
+    /// </summary>
+    public void Prefetch(IEnumerable<Texture> textures)
+    {
+        var files = textures.Where(t => t.FilePath is not null).Distinct(ReferenceEqualityComparer.Instance).Cast<Texture>().ToArray();
+        if (files.Length == 0) return;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = DecodeBatch };
+        _prefetch = Task.Run(() => Parallel.ForEach(files, options, texture =>
+        {
+            if (Decode(texture) is { } decoded) _prefetched[texture] = decoded;
+        }));
+    }
+
+    private void UploadPrefetched()
+    {
+        if (_prefetch is null) return;
+        _prefetch.Wait();
+        _prefetch = null;
+        foreach (var (texture, decoded) in _prefetched) Keep(texture, Upload(decoded));
+        _prefetched.Clear();
+    }
 
     /// <summary>Notes a texture the frame will draw, so that <see cref="LoadPending"/> decodes the new files together.</summary>
     public void Want(Texture? texture)
@@ -30,7 +58,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Loads the files noted since the last call: decoded a few at a time in parallel, uploaded here.</summary>
     public void LoadPending()
     {
+        UploadPrefetched();
         if (_pending.Count == 0) return;
+        _pending.RemoveAll(_loaded.ContainsKey);
         if (_pending.Count == 1) Get(_pending[0]);
         else LoadInBatches();
         _pending.Clear();
@@ -58,6 +88,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GPU texture, or one with id 0 when it cannot be loaded (warned once).</summary>
     public Texture2D Get(Texture texture)
     {
+        UploadPrefetched();
         if (_loaded.TryGetValue(texture, out var found)) return found;
         return Keep(texture, Upload(Decode(texture)));
     }
@@ -144,6 +175,8 @@ internal sealed class TextureCache : IDisposable
         {
             Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             if (gpu.Mipmaps > 1) Rlgl.TextureParameters(gpu.Id, MipmapBias, SharperBy);
+            // raylib repeats by default: an edge would then blend with the opposite edge, and tiles that meet show a seam.
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         }
         _loaded[texture] = gpu;
         return gpu;
@@ -159,6 +192,9 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _prefetch?.Wait();
+        foreach (var decoded in _prefetched.Values) decoded.Free();
+        _prefetched.Clear();
         foreach (var gpu in _loaded.Values)
             if (gpu.Id != 0) Raylib.UnloadTexture(gpu);
         _loaded.Clear();

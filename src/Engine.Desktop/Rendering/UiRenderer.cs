@@ -21,6 +21,7 @@ internal sealed class UiRenderer
     public void Collect(int screenWidth, int screenHeight)
     {
         _screenHeight = screenHeight;
+        _graphics.Clear();
         UiTree.Layout(screenWidth, screenHeight);
         UiTree.Collect(_graphics);
         foreach (var graphic in _graphics)
@@ -37,7 +38,6 @@ internal sealed class UiRenderer
                 case TextLabel label: DrawLabel(label); break;
             }
         }
-        _graphics.Clear();
     }
 
     /// <summary>The element's rectangle in raylib's screen space (origin top left).</summary>
@@ -70,11 +70,11 @@ internal sealed class UiRenderer
             if (radius > 0.5f)
             {
                 var roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
-                Raylib.DrawRectangleRounded(rect, roundness, 12, tint);
+                Canvas.RoundedRectangle(rect, roundness, 12, tint);
             }
             else
             {
-                Raylib.DrawRectangleRec(rect, tint);
+                Canvas.Rectangle(rect, tint);
             }
             return;
         }
@@ -94,7 +94,7 @@ internal sealed class UiRenderer
             var h = s.Height * fit;
             rect = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
         }
-        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0, tint);
+        Canvas.Texture(texture, source, rect, Vector2.Zero, 0, tint);
     }
 
     /// <summary>A rounded-looking arrow head: a triangle across the rectangle's width, half its height tall, centred.</summary>
@@ -106,8 +106,8 @@ internal sealed class UiRenderer
         var top = rect.Y + (rect.Height - height) / 2;
         var bottom = top + height;
         // raylib wants the corners counter-clockwise on the screen.
-        if (up) Raylib.DrawTriangle(new Vector2(cx, top), new Vector2(rect.X, bottom), new Vector2(rect.X + rect.Width, bottom), tint);
-        else Raylib.DrawTriangle(new Vector2(rect.X, top), new Vector2(cx, bottom), new Vector2(rect.X + rect.Width, top), tint);
+        if (up) Canvas.Triangle(new Vector2(cx, top), new Vector2(rect.X, bottom), new Vector2(rect.X + rect.Width, bottom), tint);
+        else Canvas.Triangle(new Vector2(rect.X, top), new Vector2(cx, bottom), new Vector2(rect.X + rect.Width, top), tint);
     }
 
     private static readonly Vector2[] HaloOffsets =
@@ -147,9 +147,18 @@ internal sealed class UiRenderer
         var halo = label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A);
         var haloWidth = label.OutlineWidth * scale;
         var firstX = rect.X;
+        // A field's text longer than the field slides so that the caret stays in view, and is cut at the field's edges.
+        var overflow = caretOwner is not null && layout.Lines.Count == 1 ? layout.Widths[0] - rect.Width : 0;
+        var slide = 0f;
+        if (overflow > 0)
+        {
+            if (caretOwner!.IsFocused)
+                slide = Math.Clamp(layout.CaretOffset(font, label.Text, caretOwner.CaretPosition) - rect.Width + pixels * 0.5f, 0, overflow + pixels * 0.5f);
+            Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        }
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var x = label.Alignment switch
+            var x = overflow > 0 ? rect.X - slide : label.Alignment switch
             {
                 HorizontalAlignment.Left => rect.X,
                 HorizontalAlignment.Right => rect.X + rect.Width - layout.Widths[i],
@@ -161,15 +170,16 @@ internal sealed class UiRenderer
                 var at = new Vector2(x, y + i * lineHeight);
                 if (halo.A > 0.001f && haloWidth > 0)
                     foreach (var offset in HaloOffsets)
-                        Raylib.DrawTextEx(font, (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
-                Raylib.DrawTextEx(font, (sbyte*)p, at, pixels, spacing, tint);
+                        Canvas.Text(font, layout.Lines[i], (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
+                Canvas.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, tint);
             }
         }
         if (showCaret)
         {
             var caretX = firstX + layout.CaretOffset(font, label.Text, caretOwner!.CaretPosition);
             var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
-            Raylib.DrawRectangleRec(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
+            Canvas.Rectangle(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
         }
+        if (overflow > 0) Raylib.EndScissorMode();
     }
 }

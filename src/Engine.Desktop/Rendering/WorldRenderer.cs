@@ -12,30 +12,33 @@ internal sealed class WorldRenderer
 
     private readonly TextureCache _textures;
     private readonly OutlineShader _outline;
+    private readonly FontSet _fonts;
     private readonly List<WorldDisplay> _displays = new();
     private RenderView _view;
 
-    public WorldRenderer(TextureCache textures, OutlineShader outline)
+    public WorldRenderer(TextureCache textures, OutlineShader outline, FontSet fonts)
     {
         _textures = textures;
         _outline = outline;
+        _fonts = fonts;
     }
 
     /// <summary>Takes this frame's displays, back to front, and notes the textures they draw.</summary>
     public void Collect(RenderView view)
     {
         _view = view;
-        WorldRenderList.Collect(_displays);
-        foreach (var display in _displays)
-        {
-            switch (display)
-            {
-                case SpriteDisplay sprite: _textures.Want(sprite.Sprite?.Texture); break;
-                case TextureDisplay tiled: _textures.Want(tiled.Texture); break;
-                case ParticleEffect particles: _textures.Want(particles.Sprite?.Texture); break;
-            }
-        }
+        WorldRenderList.Collect(_displays, view);
+        foreach (var display in _displays) _textures.Want(TextureOf(display));
     }
+
+    /// <summary>The picture a world display draws, if any.</summary>
+    public static Texture? TextureOf(WorldDisplay display) => display switch
+    {
+        SpriteDisplay sprite => sprite.Sprite?.Texture,
+        TextureDisplay tiled => tiled.Texture,
+        ParticleEffect particles => particles.Sprite?.Texture,
+        _ => null,
+    };
 
     public void Draw()
     {
@@ -46,14 +49,14 @@ internal sealed class WorldRenderer
                 case SpriteDisplay sprite: DrawSprite(sprite); break;
                 case TextureDisplay tiled: DrawTiled(tiled); break;
                 case ParticleEffect particles: DrawParticles(particles); break;
+                case WorldText text: DrawText(text); break;
             }
         }
-        _displays.Clear();
     }
 
     private Vector2 ToScreen(Vector3 world)
     {
-        var p = _view.WorldToScreen(new Vector2(world.X, world.Y));
+        var p = _view.WorldToScreen(world);
         return new Vector2(p.X, _view.ScreenHeight - p.Y);
     }
 
@@ -76,7 +79,7 @@ internal sealed class WorldRenderer
         var position = ToScreen(t.Position);
         var origin = new Vector2(sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
-        var rotation = ScreenRotation(t.Rotation);
+        var rotation = ScreenRotation(_view.ToViewRotation(t.Rotation));
 
         var thickness = display.OutlineThickness;
         if (thickness > 0)
@@ -88,16 +91,16 @@ internal sealed class WorldRenderer
                 var outline = display.Material.GetColor(Material.OutlineColor);
                 var color = outline.WithAlpha(outline.A * display.Color.A).ToRaylib();
                 var count = offset > 6 ? OutlineDirections.Length : 8;
-                Raylib.BeginShaderMode(shader);
+                Canvas.BeginShader(shader);
                 for (var i = 0; i < count; i++)
                 {
                     var d = OutlineDirections[i] * offset;
-                    Raylib.DrawTexturePro(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
+                    Canvas.Texture(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
                 }
-                Raylib.EndShaderMode();
+                Canvas.EndShader();
             }
         }
-        Raylib.DrawTexturePro(texture, source, dest, origin, rotation, display.Color.ToRaylib());
+        Canvas.Texture(texture, source, dest, origin, rotation, display.Color.ToRaylib());
     }
 
     private void DrawTiled(TextureDisplay display)
@@ -110,12 +113,13 @@ internal sealed class WorldRenderer
         var size = display.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * _view.PixelsPerUnit;
         // The stored offset grows without bound; only its fraction matters for sampling.
         var offset = display.Offset;
-        var u = offset.X - MathF.Floor(offset.X);
-        var v = offset.Y - MathF.Floor(offset.Y);
-        var source = new Rectangle(u * texture.Width, -v * texture.Height, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
+        // Whole texels: a slow scroll then changes the picture a few times a second, not every frame.
+        var u = MathF.Floor((offset.X - MathF.Floor(offset.X)) * texture.Width);
+        var v = MathF.Floor((offset.Y - MathF.Floor(offset.Y)) * texture.Height);
+        var source = new Rectangle(u, -v, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
         var position = ToScreen(t.Position);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
-        Raylib.DrawTexturePro(texture, source, dest, size / 2, ScreenRotation(t.Rotation), display.Color.ToRaylib());
+        Canvas.Texture(texture, source, dest, size / 2, ScreenRotation(_view.ToViewRotation(t.Rotation)), display.Color.ToRaylib());
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -135,11 +139,46 @@ internal sealed class WorldRenderer
                 var s = effect.Sprite!.Source;
                 var aspect = s.Height > 0 ? s.Width / s.Height : 1;
                 var dest = new Rectangle(position.X, position.Y, size * aspect, size);
-                Raylib.DrawTexturePro(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
+                Canvas.Texture(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
             }
             else
             {
-                Raylib.DrawCircleV(position, size / 2, color);
+                Canvas.Circle(position, size / 2, color);
+            }
+        }
+    }
+
+    private static readonly Vector2[] HaloOffsets =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private unsafe void DrawText(WorldText display)
+    {
+        if (display.Text.Length == 0 || display.Color.A <= 0) return;
+        var pixels = display.Size * MathF.Abs(display.Transform.LossyScale.Y) * _view.PixelsPerUnit;
+        if (pixels < 1) return;
+        if (display.BackendCache is not TextLayout layout)
+        {
+            layout = new TextLayout();
+            display.BackendCache = layout;
+        }
+        var font = _fonts.Font;
+        if (!layout.IsCurrent(display.Text, pixels, 0, false, _fonts.Version))
+            layout.Build(font, display.Text, pixels, 0, false, _fonts.Version);
+        var centre = ToScreen(display.Transform.Position);
+        var spacing = TextLayout.Spacing(pixels);
+        var halo = display.OutlineColor;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var at = new Vector2(centre.X - layout.Widths[i] / 2, centre.Y - pixels * layout.Lines.Count / 2 + i * pixels);
+            fixed (byte* p = layout.Lines[i])
+            {
+                if (halo.A > 0.001f)
+                    foreach (var offset in HaloOffsets)
+                        Canvas.Text(font, layout.Lines[i], (sbyte*)p, at + offset * MathF.Max(1, pixels * 0.08f), pixels, spacing, halo.ToRaylib());
+                Canvas.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, display.Color.ToRaylib());
             }
         }
     }

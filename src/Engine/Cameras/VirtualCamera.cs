@@ -1,10 +1,12 @@
+using System.Numerics;
+
 namespace KittenNap.Engine;
 
 /// <summary>
 /// A placement and lens for the main camera. Each frame the main camera takes the position, rotation and
 /// orthographic size of the live virtual camera (enabled, on an active object) with the highest
 /// <see cref="Priority"/>; of equal priorities the one switched on last wins. Without a live virtual
-/// camera the main camera stays where it is.
+/// camera the main camera stays where it is. A virtual camera may follow an object.
 /// </summary>
 public sealed class VirtualCamera : Component
 {
@@ -14,6 +16,11 @@ public sealed class VirtualCamera : Component
 
     /// <summary>Half the height of the view, in world units, that the main camera takes.</summary>
     public float OrthographicSize = 5f;
+
+    /// <summary>When set, the virtual camera stands where this object stands (plus <see cref="FollowOffset"/>) each frame.</summary>
+    public Transform? Follow;
+
+    public Vector3 FollowOffset;
 
     /// <summary>The virtual camera that places the main camera, if any.</summary>
     public static VirtualCamera? Current
@@ -34,6 +41,7 @@ public sealed class VirtualCamera : Component
     {
         var current = Current;
         if (current is null) return;
+        if (current.Follow is { } target && target.SceneObject.IsAlive) current.Transform.Position = target.Position + current.FollowOffset;
         var main = Camera.Main;
         if (main is null) return;
         main.Transform.Position = current.Transform.Position;

@@ -12,6 +12,7 @@ public static class Input
     private static readonly HashSet<Key> PreviousKeys = new();
     private static readonly List<Touch> TouchList = new();
     private static bool _previousPointer;
+    private static bool _previousSecondary;
     private static IInputSource? _source;
 
     // A press asked for by the game (a key that taps): reported down for one frame, then up, at its point.
@@ -22,14 +23,19 @@ public static class Input
     public static bool PointerHeld { get; private set; }
     public static bool PointerUp { get; private set; }
     public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The secondary (right) mouse button: held, and true only in the frame it went down or up.</summary>
+    public static bool SecondaryHeld { get; private set; }
+    public static bool SecondaryDown { get; private set; }
+    public static bool SecondaryUp { get; private set; }
+
+    /// <summary>Mouse wheel notches turned this frame; positive away from the user.</summary>
+    public static float ScrollDelta { get; private set; }
     public static IReadOnlyList<Touch> Touches => TouchList;
     public static int TouchCount => TouchList.Count;
     public static int ScreenWidth { get; private set; } = 1080;
     public static int ScreenHeight { get; private set; } = 1920;
     public static string TypedText { get; private set; } = "";
-
-    /// <summary>Mouse wheel notches turned this frame; positive away from the user (scroll up).</summary>
-    public static float ScrollDelta { get; private set; }
 
     public static bool KeyHeld(Key key) => Current.KeysHeld.Contains(key);
     public static bool KeyDown(Key key) => Current.KeysHeld.Contains(key) && !PreviousKeys.Contains(key);
@@ -54,11 +60,12 @@ public static class Input
     internal static void BeginFrame()
     {
         _previousPointer = Current.PointerPressed;
+        _previousSecondary = Current.SecondaryPressed;
+        Current.Scroll = 0;
         PreviousKeys.Clear();
         foreach (var k in Current.KeysHeld) PreviousKeys.Add(k);
         Current.Touches.Clear();
         Current.TypedText = "";
-        Current.ScrollDelta = 0;
         _source?.Poll(Current);
         PlayQueuedTap();
 
@@ -66,10 +73,13 @@ public static class Input
         PointerDown = Current.PointerPressed && !_previousPointer;
         PointerUp = !Current.PointerPressed && _previousPointer;
         PointerPosition = Current.PointerPosition;
+        SecondaryHeld = Current.SecondaryPressed;
+        SecondaryDown = Current.SecondaryPressed && !_previousSecondary;
+        SecondaryUp = !Current.SecondaryPressed && _previousSecondary;
+        ScrollDelta = Current.Scroll;
         TouchList.Clear();
         TouchList.AddRange(Current.Touches);
         TypedText = Current.TypedText;
-        ScrollDelta = Current.ScrollDelta;
         ScreenWidth = Current.ScreenWidth;
         ScreenHeight = Current.ScreenHeight;
     }
@@ -96,21 +106,24 @@ public static class Input
         _queuedPressDown = false;
         _source = null;
         Current.PointerPressed = false;
+        Current.SecondaryPressed = false;
+        Current.Scroll = 0;
         Current.PointerPosition = Vector2.Zero;
         Current.Touches.Clear();
         Current.KeysHeld.Clear();
         Current.TypedText = "";
-        Current.ScrollDelta = 0;
         Current.ScreenWidth = 1080;
         Current.ScreenHeight = 1920;
         PreviousKeys.Clear();
         TouchList.Clear();
         _previousPointer = false;
+        _previousSecondary = false;
         PointerDown = PointerHeld = PointerUp = false;
+        SecondaryDown = SecondaryHeld = SecondaryUp = false;
+        ScrollDelta = 0;
         PointerPosition = Vector2.Zero;
         ScreenWidth = 1080;
         ScreenHeight = 1920;
         TypedText = "";
-        ScrollDelta = 0;
     }
 }

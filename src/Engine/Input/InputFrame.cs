@@ -9,13 +9,17 @@ namespace KittenNap.Engine;
 public sealed class InputFrame
 {
     public bool PointerPressed { get; set; }
+
+    /// <summary>The secondary (right) mouse button.</summary>
+    public bool SecondaryPressed { get; set; }
+
+    /// <summary>Mouse wheel notches turned since the last frame; positive away from the user.</summary>
+    public float Scroll { get; set; }
     public Vector2 PointerPosition { get; set; }
     public List<Touch> Touches { get; } = new();
     public HashSet<Key> KeysHeld { get; } = new();
     public string TypedText { get; set; } = "";
 
-    /// <summary>Mouse wheel notches turned since the last frame; positive away from the user (scroll up).</summary>
-    public float ScrollDelta { get; set; }
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
 }

@@ -23,6 +23,7 @@ public sealed class ScriptedInput : IInputSource
     }
 
     public bool PointerPressed { get; set; }
+    public bool SecondaryPressed { get; set; }
     public Vector2 PointerPosition { get; set; }
     public HashSet<Key> KeysHeld { get; } = new();
     public List<Touch> Touches { get; } = new();
@@ -31,11 +32,12 @@ public sealed class ScriptedInput : IInputSource
     private string _pendingText = "";
     private float _pendingScroll;
 
+    /// <summary>Wheel notches that the next frame reports as turned.</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
+
     /// <summary>Text that the next frame reports as typed.</summary>
     public void Type(string text) => _pendingText += text;
 
-    /// <summary>Wheel notches that the next frame reports as turned (positive: scroll up).</summary>
-    public void Scroll(float notches) => _pendingScroll += notches;
 
     /// <summary>Makes the next frame report <paramref name="key"/> held, and the frame after released.</summary>
     public void PressKey(Key key)
@@ -65,6 +67,9 @@ public sealed class ScriptedInput : IInputSource
         frame.ScreenWidth = ScreenWidth;
         frame.ScreenHeight = ScreenHeight;
         frame.PointerPressed = PointerPressed;
+        frame.SecondaryPressed = SecondaryPressed;
+        frame.Scroll = _pendingScroll;
+        _pendingScroll = 0;
         frame.PointerPosition = PointerPosition;
         frame.KeysHeld.Clear();
         foreach (var k in KeysHeld) frame.KeysHeld.Add(k);
@@ -72,8 +77,6 @@ public sealed class ScriptedInput : IInputSource
         PollFingers(frame);
         frame.TypedText = _pendingText;
         _pendingText = "";
-        frame.ScrollDelta = _pendingScroll;
-        _pendingScroll = 0;
         if (_oneShots.Count > 0) _oneShots.Dequeue()(frame);
     }
 

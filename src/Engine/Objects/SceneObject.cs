@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 
 namespace KittenNap.Engine;
 
@@ -71,7 +70,7 @@ public sealed class SceneObject
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.Name} is not a concrete component type.", nameof(type));
-        return AddComponent((Component)Activator.CreateInstance(type)!);
+        return AddComponent(TypeModel.CreateComponent(type));
     }
 
     internal Component AddComponent(Component component)
@@ -202,8 +201,7 @@ public sealed class SceneObject
         foreach (var c in _components.ToArray())
         {
             if (c.IsDestroyed) continue;
-            var method = MessageMethods.Find(c.GetType(), methodName);
-            method?.Invoke(c, new object[] { argument });
+            TypeModel.FindTextMethod(c.GetType(), methodName)?.Invoke(c, argument);
         }
     }
 
@@ -286,22 +284,6 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     public override string ToString() => Name;
-
-    private static class MessageMethods
-    {
-        private static readonly Dictionary<(Type, string), MethodInfo?> Cache = new();
-
-        public static MethodInfo? Find(Type type, string name)
-        {
-            if (Cache.TryGetValue((type, name), out var cached)) return cached;
-            MethodInfo? found = null;
-            for (var t = type; t is not null && found is null; t = t.BaseType)
-                found = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
-                    binder: null, types: new[] { typeof(string) }, modifiers: null);
-            Cache[(type, name)] = found;
-            return found;
-        }
-    }
 
     /// <summary>A new template root: an object outside every scene, for <see cref="Copy"/>. Children made under it are templates too.</summary>
     public static SceneObject CreateTemplate(string name = "Template") => new(name, (Scene?)null);

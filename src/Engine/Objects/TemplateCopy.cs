@@ -30,7 +30,7 @@ internal static class TemplateCopy
         foreach (var component in source.Components)
         {
             if (component.IsDestroyed) continue;
-            var made = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            var made = TypeModel.CreateComponent(component.GetType());
             made.Enabled = component.Enabled;
             copy.AddComponent(made);
             copier.Map(component, made);

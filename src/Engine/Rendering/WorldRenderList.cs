@@ -21,8 +21,11 @@ public static class WorldRenderList
 
     internal static void SortingTableChanged() => _tableVersion++;
 
-    /// <summary>Fills <paramref name="into"/> with the displays to draw this frame, back to front.</summary>
-    public static void Collect(List<WorldDisplay> into)
+    /// <summary>Fills <paramref name="into"/> with the displays to draw this frame, back to front, for a view along +Z.</summary>
+    public static void Collect(List<WorldDisplay> into) => Collect(into, default);
+
+    /// <summary>Fills <paramref name="into"/> with the displays to draw this frame, back to front as <paramref name="view"/> sees them.</summary>
+    public static void Collect(List<WorldDisplay> into, in RenderView view)
     {
         into.Clear();
         var refresh = _seenTableVersion != _tableVersion;
@@ -31,7 +34,7 @@ public static class WorldRenderList
         {
             var d = Enabled[i];
             if (refresh) d.RefreshLayerOrder();
-            d.SortDepth = d.Transform.Position.Z;
+            d.SortDepth = view.DepthOf(d.Transform.Position);
             into.Add(d);
         }
         into.Sort(DrawOrder);

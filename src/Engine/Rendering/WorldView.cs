@@ -25,7 +25,7 @@ public static class WorldView
 
     private static RenderView? FromMainCamera(int screenWidth, int screenHeight) =>
         Camera.Main is { } camera
-            ? new RenderView(new Vector2(camera.Position.X, camera.Position.Y), camera.OrthographicSize, screenWidth, screenHeight, camera.Background)
+            ? RenderView.Through(camera.Position, camera.Rotation, camera.OrthographicSize, screenWidth, screenHeight, camera.Background)
             : null;
 
     internal static void Reset()

@@ -180,7 +180,7 @@ internal sealed class SceneFileReader : IFileReferences
             Log.Error($"{_source}: object '{obj.Name}' has a component of unknown type '{typeName}'; it was left out.");
             return;
         }
-        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        var component = TypeModel.CreateComponent(type);
         if (json.TryGetProperty("enabled", out var enabled) && enabled.ValueKind == JsonValueKind.False) component.Enabled = false;
         obj.AddComponent(component);
         Remember(json, component, where);

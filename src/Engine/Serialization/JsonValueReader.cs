@@ -36,7 +36,7 @@ internal sealed class JsonValueReader
             {
                 member.Set(target, Read(property.Value, member.Model));
             }
-            catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException or ArgumentException)
+            catch (Exception e) when (e is FormatException or OverflowException or InvalidOperationException or ArgumentException or InvalidCastException)
             {
                 Log.Error($"{_source}: field '{property.Name}' of {TypeNames.NameOf(model.Type)} could not be read: {e.Message}");
             }
@@ -128,7 +128,7 @@ internal sealed class JsonValueReader
     private Array ReadArray(JsonElement json, TypeModel model)
     {
         if (json.ValueKind != JsonValueKind.Array) throw Expected("an array", json);
-        var array = Array.CreateInstance(model.ElementType!, json.GetArrayLength());
+        var array = model.NewArray(json.GetArrayLength());
         var i = 0;
         foreach (var item in json.EnumerateArray()) array.SetValue(Read(item, model.Element), i++);
         return array;
@@ -137,14 +137,14 @@ internal sealed class JsonValueReader
     private IList ReadList(JsonElement json, TypeModel model)
     {
         if (json.ValueKind != JsonValueKind.Array) throw Expected("an array", json);
-        var list = (IList)Activator.CreateInstance(model.Type, json.GetArrayLength())!;
+        var list = model.NewList(json.GetArrayLength());
         foreach (var item in json.EnumerateArray()) list.Add(Read(item, model.Element));
         return list;
     }
 
     private IDictionary ReadDictionary(JsonElement json, TypeModel model)
     {
-        var dictionary = (IDictionary)Activator.CreateInstance(model.Type)!;
+        var dictionary = model.NewDictionary(null);
         if (json.ValueKind == JsonValueKind.Object && model.HasTextKeys)
         {
             foreach (var property in json.EnumerateObject())

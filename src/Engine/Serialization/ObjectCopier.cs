@@ -54,7 +54,7 @@ internal sealed class ObjectCopier
     private Array CopyArray(Array source, TypeModel model)
     {
         if (_map.TryGetValue(source, out var done)) return (Array)done;
-        var copy = Array.CreateInstance(model.ElementType!, source.Length);
+        var copy = model.NewArray(source.Length);
         _map[source] = copy;
         var element = model.Element;
         if (!element.NeedsDeepCopy) Array.Copy(source, copy, source.Length);
@@ -66,7 +66,7 @@ internal sealed class ObjectCopier
     private IList CopyList(IList source, TypeModel model)
     {
         if (_map.TryGetValue(source, out var done)) return (IList)done;
-        var copy = (IList)Activator.CreateInstance(model.Type, source.Count)!;
+        var copy = model.NewList(source.Count);
         _map[source] = copy;
         var element = model.Element;
         foreach (var item in source) copy.Add(element.NeedsDeepCopy ? Copy(item, element) : item);
@@ -76,7 +76,7 @@ internal sealed class ObjectCopier
     private IDictionary CopyDictionary(IDictionary source, TypeModel model)
     {
         if (_map.TryGetValue(source, out var done)) return (IDictionary)done;
-        var copy = (IDictionary)Activator.CreateInstance(model.Type, model.ComparerOf(source))!;
+        var copy = model.NewDictionary(model.ComparerOf(source));
         _map[source] = copy;
         var key = model.Key;
         var element = model.Element;

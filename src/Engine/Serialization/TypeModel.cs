@@ -1,25 +1,22 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace KittenNap.Engine;
 
 /// <summary>
 /// What the serialized-fields model knows about one type: its shape and, for components, assets and plain
-/// types, its data members in declaration order. Built once per type and cached, so copies stay quick.
+/// types, its data members in declaration order, read from the tables the source generator wrote. Built
+/// once per type and cached, so copies stay quick.
 /// </summary>
 internal sealed class TypeModel
 {
     private static readonly ConcurrentDictionary<Type, TypeModel> Cache = new();
-    private static readonly Func<object, object> ShallowClone =
-        (Func<object, object>)Delegate.CreateDelegate(typeof(Func<object, object>),
-            typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
 
     private DataMember[]? _members;
     private Dictionary<string, DataMember>? _byName;
     private bool? _needsDeepCopy;
-    private PropertyInfo? _comparer;
 
     private TypeModel(Type type)
     {
@@ -75,21 +72,59 @@ internal sealed class TypeModel
     /// <summary>Dictionary keys that are written as JSON member names.</summary>
     public bool HasTextKeys => Shape == TypeShape.Dictionary && (KeyType == typeof(string) || KeyType!.IsEnum || IsInteger(KeyType));
 
-    public object Clone(object value) => ShallowClone(value);
+    public object Clone(object value) => MemberwiseClone(value);
 
-    public object CreateInstance()
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
+    private static extern object MemberwiseClone(object target);
+
+    /// <summary>A new instance: through its parameterless constructor, else (a plain type without one) as the runtime lays it out.</summary>
+    public object CreateInstance() => (Table(Type).Create ?? throw new InvalidOperationException($"{Type.Name} is abstract and cannot be created."))();
+
+    /// <summary>A new component of a concrete component type, through its parameterless constructor.</summary>
+    public static Component CreateComponent(Type type)
     {
-        if (Type.IsValueType) return Activator.CreateInstance(Type)!;
-        var ctor = Type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return ctor is not null ? ctor.Invoke(null) : RuntimeHelpers.GetUninitializedObject(Type);
+        var table = GeneratedTables.Find(type);
+        if (table?.Create is null || !table.HasConstructor)
+            throw new MissingMethodException($"Cannot create an instance of {TypeNames.NameOf(type)}: " +
+                                             (table is null ? MissingTable(type) : "it has no parameterless constructor."));
+        return (Component)table.Create();
     }
+
+    public Array NewArray(int length) => (Collection().NewArray ?? throw NoCollection())(length);
+
+    public IList NewList(int capacity) => (Collection().NewList ?? throw NoCollection())(capacity);
+
+    /// <summary>A new dictionary of this type that looks keys up with <paramref name="comparer"/> (null: the default).</summary>
+    public IDictionary NewDictionary(object? comparer) => (Collection().NewDictionary ?? throw NoCollection())(comparer);
 
     /// <summary>The comparer of a dictionary, so that a copy looks keys up the same way.</summary>
-    public object? ComparerOf(object dictionary)
+    public object? ComparerOf(object dictionary) => Collection().ComparerOf?.Invoke(dictionary);
+
+    /// <summary>The zero-argument method <paramref name="name"/> of this type or a base type, as Invoke finds it; null if none.</summary>
+    public static Action<object>? FindMethod(Type type, string name)
     {
-        _comparer ??= Type.GetProperty("Comparer");
-        return _comparer?.GetValue(dictionary);
+        for (var t = type; t is not null; t = t.BaseType)
+            if (GeneratedTables.Find(t)?.Methods?.TryGetValue(name, out var method) == true) return method;
+        return null;
     }
+
+    /// <summary>The one-text-argument method <paramref name="name"/> of this type or a base type, as SendMessage finds it; null if none.</summary>
+    public static Action<object, string>? FindTextMethod(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+            if (GeneratedTables.Find(t)?.TextMethods?.TryGetValue(name, out var method) == true) return method;
+        return null;
+    }
+
+    private CollectionTable Collection() => GeneratedTables.Collection(Type) ?? throw NoCollection();
+
+    private InvalidOperationException NoCollection() =>
+        new($"{TypeNames.NameOf(Type)} has no generated collection table: no serialized member of a type that the generator covers uses it.");
+
+    private static DataTypeTable Table(Type type) => GeneratedTables.Find(type) ?? throw new InvalidOperationException(MissingTable(type));
+
+    private static string MissingTable(Type type) =>
+        $"{TypeNames.NameOf(type)} has no generated member table; the project that declares it must use the engine's source generator.";
 
     public static bool IsInteger(Type t) =>
         t == typeof(int) || t == typeof(long) || t == typeof(short) || t == typeof(byte) ||
@@ -120,8 +155,9 @@ internal sealed class TypeModel
         if (type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal) ||
                                          ns.StartsWith("Microsoft.", StringComparison.Ordinal)))
             return TypeShape.Opaque;
-        // The engine's own classes (scenes, routines, tweens, operations) are run-time machinery, not data.
-        if (type.Assembly == typeof(TypeModel).Assembly && type.IsClass && !type.IsDefined(typeof(SerializableAttribute), inherit: false))
+        // The engine's own classes (scenes, routines, tweens, operations) are run-time machinery, not data,
+        // unless marked serializable (the generator then wrote a table for them).
+        if (type.Assembly == typeof(TypeModel).Assembly && type.IsClass && GeneratedTables.Find(type) is null)
             return TypeShape.Opaque;
         return TypeShape.Plain;
     }
@@ -140,33 +176,9 @@ internal sealed class TypeModel
         chain.Reverse();
 
         var members = new List<DataMember>();
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var t in chain)
-        {
-            var found = new List<(int Token, DataMember Member)>();
-            foreach (var f in t.GetFields(declared))
-                if (IsDataField(f)) found.Add((f.MetadataToken, new DataMember(f)));
-            // Components and assets are described by their fields; plain classes and records also by their settable properties.
-            if (shape == TypeShape.Plain)
-                foreach (var p in t.GetProperties(declared))
-                    if (IsDataProperty(p)) found.Add((p.MetadataToken, new DataMember(p)));
-            found.Sort((a, b) => a.Token.CompareTo(b.Token));
-            members.AddRange(found.Select(e => e.Member));
-        }
+            foreach (var m in Table(t).Members) members.Add(new DataMember(m));
         // A property and its own [field: Serialized] backing field are one member.
         return members.DistinctBy(m => m.Name, StringComparer.Ordinal).ToArray();
     }
-
-    private static bool IsDataField(FieldInfo f)
-    {
-        if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(NotSerializedAttribute))) return false;
-        if (f.IsPublic) return true;
-        return f.IsDefined(typeof(SerializedAttribute));
-    }
-
-    private static bool IsDataProperty(PropertyInfo p) =>
-        p.GetIndexParameters().Length == 0 &&
-        p.GetMethod is { IsPublic: true } &&
-        p.SetMethod is not null &&
-        !p.IsDefined(typeof(NotSerializedAttribute));
 }

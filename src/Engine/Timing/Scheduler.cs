@@ -1,14 +1,11 @@
 using System.Collections;
-using System.Reflection;
 
 namespace KittenNap.Engine;
 
 /// <summary>Delayed calls by method name and routines of every component.</summary>
 internal sealed class Scheduler
 {
-    private record struct DelayedCall(Component Target, string Method, MethodInfo? Info, double Due, long Order);
-
-    private static readonly Dictionary<(Type, string), MethodInfo?> MethodCache = new();
+    private record struct DelayedCall(Component Target, string Method, Action<object>? Call, double Due, long Order);
 
     private readonly List<DelayedCall> _calls = new();
     private readonly List<Routine> _routines = new();
@@ -20,8 +17,8 @@ internal sealed class Scheduler
     public void AddDelayedCall(Component target, string method, float seconds)
     {
         if (target.IsDestroyed) return;
-        var info = FindMethod(target.GetType(), method);
-        var call = new DelayedCall(target, method, info, Time.ScaledNow + Math.Max(0, seconds), _order++);
+        var found = TypeModel.FindMethod(target.GetType(), method);
+        var call = new DelayedCall(target, method, found, Time.ScaledNow + Math.Max(0, seconds), _order++);
         var index = _calls.Count;
         while (index > 0 && _calls[index - 1].Due > call.Due) index--;
         _calls.Insert(index, call);
@@ -50,18 +47,18 @@ internal sealed class Scheduler
             if (call.Order >= limit) { i++; continue; }
             _calls.RemoveAt(i);
             if (!call.Target.IsAlive) continue;
-            if (call.Info is null)
+            if (call.Call is null)
             {
                 Log.Error($"Trying to Invoke method: {call.Target.GetType().Name}.{call.Method} couldn't be called.");
                 continue;
             }
             try
             {
-                call.Info.Invoke(call.Target, null);
+                call.Call(call.Target);
             }
-            catch (TargetInvocationException e) when (e.InnerException is not null)
+            catch (Exception e)
             {
-                Log.Exception(e.InnerException, $"Delayed call {call.Target.GetType().Name}.{call.Method} failed");
+                Log.Exception(e, $"Delayed call {call.Target.GetType().Name}.{call.Method} failed");
             }
         }
     }
@@ -96,16 +93,5 @@ internal sealed class Scheduler
     {
         StopRoutines(owner);
         CancelDelayedCalls(owner, null);
-    }
-
-    private static MethodInfo? FindMethod(Type type, string name)
-    {
-        if (MethodCache.TryGetValue((type, name), out var cached)) return cached;
-        MethodInfo? found = null;
-        for (var t = type; t is not null && found is null; t = t.BaseType)
-            found = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
-                binder: null, types: Type.EmptyTypes, modifiers: null);
-        MethodCache[(type, name)] = found;
-        return found;
     }
 }

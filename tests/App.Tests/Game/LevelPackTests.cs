@@ -7,19 +7,11 @@ namespace KittenNap.App.Tests.Game;
 /// <summary>The shipped level pack as <c>levels check</c> reports it, and <c>levels add</c> on a copy of the content.</summary>
 public sealed class LevelPackTests : IDisposable
 {
-    private readonly string _copy = Path.Combine(Path.GetTempPath(), "kitten-nap-content-" + Guid.NewGuid().ToString("N"));
+    private ContentCopy? _content;
 
-    public void Dispose()
-    {
-        try
-        {
-            if (Directory.Exists(_copy)) Directory.Delete(_copy, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    private string _copy => _content!.Root;
+
+    public void Dispose() => _content?.Dispose();
 
     private const int ShippedLevels = 104;
 
@@ -321,22 +313,7 @@ public sealed class LevelPackTests : IDisposable
         return (exit, output.ToString(), errors.ToString());
     }
 
-    /// <summary>Copies what the authoring commands read and write (the sounds are left out).</summary>
-    private void CopyContent()
-    {
-        var source = GameBoot.RepositoryContent;
-        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(source, file);
-            if (relative.StartsWith("audio" + Path.DirectorySeparatorChar, StringComparison.Ordinal)) continue;
-            var target = Path.Combine(_copy, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    private void CopyContent() => _content = new ContentCopy();
 
-    /// <summary>Every file of the copy with its length and last write time.</summary>
-    private SortedDictionary<string, (long, DateTime)> Snapshot() =>
-        new(Directory.GetFiles(_copy, "*", SearchOption.AllDirectories)
-            .ToDictionary(f => Path.GetRelativePath(_copy, f), f => (new FileInfo(f).Length, File.GetLastWriteTimeUtc(f))), StringComparer.Ordinal);
+    private SortedDictionary<string, (long, DateTime)> Snapshot() => _content!.Snapshot();
 }

@@ -78,6 +78,22 @@ public class DevMenuTests
     }
 
     [Fact]
+    public void The_menu_s_editor_button_beside_load_opens_the_level_editor()
+    {
+        using var host = ScreenBoot.Start(540, 960, levels: Levels);
+        SceneManager.Register(KittenNap.App.Editor.EditorScene.Name, _ => KittenNap.App.Editor.EditorScene.Build());
+        LevelScreen.Open(host, withTrigger: true);
+        TapCorner(host, 5);
+        var menu = SceneObject.FindFirst<DevMenu>()!;
+        host.Step();
+        Tap(host, menu.editorButton!);
+        host.Step(2);
+        Assert.False(menu.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.NotNull(SceneObject.FindFirst<Mavrin.Game.TileManager>());
+    }
+
+    [Fact]
     public void A_trigger_in_every_level_screen_still_leaves_one_for_the_run()
     {
         using var host = ScreenBoot.Start(levels: Levels);

@@ -7,7 +7,12 @@ internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout) => Start(args, display).Wait(timeout);
+    /// <summary>Runs the app as built beside the tests (JIT), or the executable <paramref name="native"/> names.</summary>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, string? native = null)
+    {
+        using var running = Start(args, display, native);
+        return running.Wait(timeout);
+    }
 
     /// <summary>A run of the app under way; <see cref="Wait"/> collects what it printed.</summary>
     public sealed class Running(Process process, Task<string> output, Task<string> errors) : IDisposable
@@ -31,18 +36,18 @@ internal static class AppProcess
         }
     }
 
-    public static Running Start(IEnumerable<string> args, string? display)
+    public static Running Start(IEnumerable<string> args, string? display, string? native = null)
     {
         var folder = AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
+        var start = new ProcessStartInfo(native ?? dotnet)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
-        start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
+        if (native is null) start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display is not null) start.Environment["DISPLAY"] = display;
         var process = Process.Start(start)!;

@@ -76,6 +76,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_virtual_camera_that_follows_an_object_takes_the_main_camera_along_with_it()
+    {
+        using var host = new HeadlessHost();
+        var main = At("Main Camera", Vector3.Zero, Camera.MainCameraTag).AddComponent<Camera>();
+        var target = At("Mid point", new Vector3(2, 10, -3));
+        var view = At("Follower", Vector3.Zero).AddComponent<VirtualCamera>();
+        view.Follow = target.Transform;
+        view.FollowOffset = new Vector3(0, 20, 0);
+        host.Step();
+        Assert.Equal(new Vector3(2, 30, -3), main.Transform.Position);
+        target.Transform.Position = new Vector3(5, 10, -6);
+        host.Step();
+        Assert.Equal(new Vector3(5, 30, -6), main.Transform.Position);
+    }
+
+    [Fact]
     public void A_tap_after_a_virtual_camera_took_over_hits_what_that_camera_shows()
     {
         using var host = new HeadlessHost();

@@ -27,6 +27,26 @@ public class InputTests
     }
 
     [Fact]
+    public void The_secondary_button_reports_its_edges_and_the_wheel_its_notches_for_one_frame()
+    {
+        using var host = new HeadlessHost();
+        var script = host.ScriptedInput;
+        var frames = new List<(bool Down, bool Held, bool Up, float Scroll)>();
+        void Record() => frames.Add((Input.SecondaryDown, Input.SecondaryHeld, Input.SecondaryUp, Input.ScrollDelta));
+
+        script.SecondaryPressed = true;
+        script.Scroll(2);
+        script.Scroll(-0.5f);
+        host.Step(); Record();
+        host.Step(); Record();
+        script.SecondaryPressed = false;
+        host.Step(); Record();
+
+        Assert.Equal([(true, true, false, 1.5f), (false, true, false, 0f), (false, false, true, 0f)], frames);
+        Assert.False(Input.PointerHeld);
+    }
+
+    [Fact]
     public void A_queued_tap_is_a_press_and_a_release_at_its_point_that_waits_for_the_real_pointer()
     {
         using var host = new HeadlessHost();

@@ -7,9 +7,10 @@ namespace KittenNap.Game.Tests.Framework;
 
 public class EventBusTests
 {
-    private readonly record struct Ping(int Value);
+    // Internal, not private: generated summary tables cannot name a struct nested privately in another type.
+    internal readonly record struct Ping(int Value);
 
-    private readonly record struct Pong;
+    internal readonly record struct Pong;
 
     /// <summary>A named listener whose handler can be told to do something to the bus mid-emit.</summary>
     private sealed class Probe(string name, List<string> calls)

@@ -9,11 +9,12 @@ public class TypeNamesTests
         public sealed class Nested;
     }
 
-    private readonly record struct Score(int LevelIndex, bool IsSuccess);
+    // Summaries are generated for records; a struct nested privately in another type cannot be named by them.
+    internal readonly record struct Score(int LevelIndex, bool IsSuccess);
 
-    private readonly record struct Empty;
+    internal readonly record struct Empty;
 
-    private sealed class Mixed
+    private sealed record Mixed
     {
         public string? Title { get; init; }
         public int count = 3;

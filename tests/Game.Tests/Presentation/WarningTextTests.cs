@@ -60,9 +60,11 @@ public class WarningTextTests
         Assert.Equal(red, stuck.Label.Color);
         Assert.Equal(5f, stuck.Lifetime);
         Assert.Equal("Please select a cat first!", texts[1].Label!.Text);
+        // Sent while the first is still young, the second floats below it rather than over it.
+        var below = new System.Numerics.Vector2(0, -overlay.Manager.stackStep);
         var rect = texts[1].GetComponent<RectTransform>()!;
-        Assert.Equal(overlay.Rect.OffsetMin, rect.OffsetMin);
-        Assert.Equal(overlay.Rect.OffsetMax, rect.OffsetMax);
+        Assert.Equal(overlay.Rect.OffsetMin + below, rect.OffsetMin);
+        Assert.Equal(overlay.Rect.OffsetMax + below, rect.OffsetMax);
 
         host.StepSeconds(2.5);
         Assert.Equal([stuck], overlay.Texts());
@@ -72,15 +74,16 @@ public class WarningTextTests
     }
 
     [Fact]
-    public void A_transparent_warning_stays_transparent_and_the_listener_leaves_with_the_scene()
+    public void A_warning_sent_without_a_colour_shows_in_the_display_s_own_and_the_listener_leaves_with_the_scene()
     {
         using var host = new HeadlessHost();
         var before = EventBus<SendWarningEvent>.GetListenerCount();
         var overlay = Build(host);
         Assert.Equal(before + 1, EventBus<SendWarningEvent>.GetListenerCount());
 
+        // The editor's notes carry an all-zero colour; shown as it is, no author would ever read them.
         EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("Level Copied!", Color.Clear, 2f));
-        Assert.Equal(0f, overlay.Texts()[0].Label!.Color.A);
+        Assert.Equal(Color.White, overlay.Texts()[0].Label!.Color);
 
         SceneManager.LoadScene("Empty");
         host.Step();

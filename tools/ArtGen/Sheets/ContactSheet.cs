@@ -9,9 +9,9 @@ public static class ContactSheet
     private const int Cell = 144;
     private const int Columns = 14;
 
-    public static void Write(SpriteWriter w, string file, Vision vision, string? folder = null)
+    public static void Write(SpriteWriter w, string file, Vision vision, string? folder = null, Func<SpriteEntry, bool>? include = null)
     {
-        var groups = w.Entries.Where(e => folder == null || e.Path.StartsWith(folder + "/", StringComparison.Ordinal))
+        var groups = w.Entries.Where(e => (folder == null || e.Path.StartsWith(folder + "/", StringComparison.Ordinal)) && (include == null || include(e)))
             .GroupBy(e => e.Path.Split('/')[0])
             .OrderBy(g => g.Key, StringComparer.Ordinal).ToList();
         int rows = groups.Sum(g => (g.Count() + Columns - 1) / Columns);

@@ -1,4 +1,5 @@
 using KittenNap.ArtGen.Core;
+using KittenNap.ArtGen.Editor;
 
 namespace KittenNap.ArtGen.Sheets;
 
@@ -8,9 +9,12 @@ public static class ReviewSheets
     public static void WriteDocs(SpriteWriter w, string docs)
     {
         Directory.CreateDirectory(docs);
-        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet.png"), Vision.Colour);
-        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-grey.png"), Vision.Grey);
-        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-deuteranopia.png"), Vision.Deuteranopia);
+        // The game's sheets show the game's sprites; the editor's walls have a sheet of their own.
+        static bool Game(SpriteEntry e) => !e.Path.StartsWith(EditorCatalogue.Folder, StringComparison.Ordinal);
+        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet.png"), Vision.Colour, include: Game);
+        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-grey.png"), Vision.Grey, include: Game);
+        ContactSheet.Write(w, Path.Combine(docs, "contact-sheet-deuteranopia.png"), Vision.Deuteranopia, include: Game);
+        WallSheet.Write(w, Path.Combine(docs, "editor-walls.png"));
         Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup.png"));
         Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup-grey.png"), Vision.Grey);
         Lineup.Kittens(w, Path.Combine(docs, "kitten-lineup-deuteranopia.png"), Vision.Deuteranopia);

@@ -83,6 +83,50 @@ public static class CellText
         return badPiece is null;
     }
 
+    /// <summary>
+    /// The type of a text's first entry: what stands before the first ',' of what stands before the first '|',
+    /// read as a whole number; 0 when it does not read (the empty text included). Allocates nothing.
+    /// </summary>
+    public static int FirstType(string? text)
+    {
+        var span = (text ?? "").AsSpan();
+        var bar = span.IndexOf(LevelCodeSyntax.EntryTerminator);
+        if (bar >= 0) span = span[..bar];
+        var comma = span.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+        if (comma >= 0) span = span[..comma];
+        return LevelCodeSyntax.TryParseInt(span, out var type) ? type : 0;
+    }
+
+    /// <summary>
+    /// True when re-tiling <paramref name="text"/> to <paramref name="wallType"/> and <paramref name="variant"/> would
+    /// give the text back unchanged, so the cell can keep what it shows. Allocates nothing.
+    /// </summary>
+    public static bool IsRetiledAs(string? text, int wallType, int variant)
+    {
+        var span = (text ?? "").AsSpan();
+        var bar = span.IndexOf(LevelCodeSyntax.EntryTerminator);
+        if (bar < 0) return false;
+        var first = span[..bar];
+        var comma = first.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+        if (comma < 0) return false;
+        var rest = first[(comma + 1)..];
+        if (rest.IndexOf(LevelCodeSyntax.EntryFieldSeparator) >= 0) return false;
+        if (!IsDecimal(first[..comma], wallType) || !IsDecimal(rest, variant)) return false;
+        // After the first entry: nothing, or exactly one non-empty entry.
+        var after = span[(bar + 1)..];
+        if (after.Length == 0) return true;
+        var next = after.IndexOf(LevelCodeSyntax.EntryTerminator);
+        return next > 0 && next == after.Length - 1;
+    }
+
+    // The field as written: the same digits WriteInt would give, so that no re-tiling is skipped by a "07".
+    private static bool IsDecimal(ReadOnlySpan<char> field, int value)
+    {
+        Span<char> written = stackalloc char[12];
+        return value.TryFormat(written, out var length, default, System.Globalization.CultureInfo.InvariantCulture)
+               && field.SequenceEqual(written[..length]);
+    }
+
     /// <summary>The '|'-pieces of a text but the last one.</summary>
     private static IEnumerable<string> EntryPieces(string? text)
     {

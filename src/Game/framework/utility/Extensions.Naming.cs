@@ -1,5 +1,5 @@
-using System.Reflection;
 using System.Text;
+using KittenNap.Engine;
 
 namespace Mavrin.Velkor.Utility;
 
@@ -24,20 +24,16 @@ public static partial class Extensions
         return builder.Append('>').ToString();
     }
 
-    /// <summary>One "Name: value" line per public property, then per public field, in declaration order.</summary>
+    /// <summary>
+    /// One "Name: value" line per public property, then per public field, in declaration order. The lines
+    /// come from the summary table the source generator writes for every record; any other object is
+    /// summed up by its own text in one line.
+    /// </summary>
     public static string ToObjectSummaryString(this object? obj)
     {
         if (obj is null) return "";
-        var type = obj.GetType();
         var builder = new StringBuilder();
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            // Indexers have no single value to show.
-            if (property.GetIndexParameters().Length > 0 || !property.CanRead) continue;
-            builder.AppendFormat("{0}: {1}", property.Name, property.GetValue(obj)).AppendLine();
-        }
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            builder.AppendFormat("{0}: {1}", field.Name, field.GetValue(obj)).AppendLine();
+        if (!GeneratedTables.TryWriteSummary(obj, builder)) builder.Append(obj).AppendLine();
         return builder.ToString();
     }
 

@@ -32,6 +32,12 @@ public sealed class GameManager : Component
     /// <summary>A pulsing highlight of the restart button, shown while stuck.</summary>
     public SceneObject? restartBtnScaleFeedback;
 
+    /// <summary>
+    /// Set when the level is played in the level editor's test scene: the next-level button goes back to the editor,
+    /// restart plays the test again, and nothing is reported to the player's progress.
+    /// </summary>
+    public LevelEditorTester? editorTester;
+
     private readonly EventListener<CatInTruePositionEvent> _onCatHome;
     private readonly EventListener<GameStuckEvent> _onStuck;
     private readonly EventListener<GameUnstuckEvent> _onUnstuck;
@@ -83,11 +89,20 @@ public sealed class GameManager : Component
         SuccesPanel?.SetActive(true);
     }
 
-    public void NextLevelBtn() => Loader?.SmartLoad();
+    public void NextLevelBtn()
+    {
+        if (editorTester is not null) editorTester.GoBackToCreating();
+        else Loader?.SmartLoad();
+    }
 
     /// <summary>Reports a fail (ignored once a win is recorded), then lets the smart load pick the level.</summary>
     public void RestartBtn()
     {
+        if (editorTester is not null)
+        {
+            editorTester.RestartTest();
+            return;
+        }
         ReportComplete(isSuccess: false);
         Loader?.SmartLoad();
     }
@@ -103,6 +118,9 @@ public sealed class GameManager : Component
 
     public void GameUnStuck() => restartBtnScaleFeedback?.SetActive(false);
 
-    private static void ReportComplete(bool isSuccess) =>
+    private void ReportComplete(bool isSuccess)
+    {
+        if (editorTester is not null) return;
         LevelServiceLocator.Instance.ActiveProgressionManager?.HandleLevelComplete(isSuccess, 0, null, null, null, true, true, true, true, true);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using KittenNap.Engine;
 using Mavrin.Game.Events;
 using Mavrin.Velkor.EventBus;
@@ -22,6 +23,17 @@ public sealed class WarningTextManager : Component
 
     /// <summary>The floating text copied once per warning.</summary>
     public FloatingText? floatingTextTemplate;
+
+    /// <summary>The colour of a warning sent without one: a fully transparent colour would show nothing.</summary>
+    public Color defaultColor = Color.White;
+
+    /// <summary>A warning sent while others are still young floats this far below them (canvas units), so none covers another.</summary>
+    public float stackStep = 95f;
+
+    /// <summary>How long, in seconds, a warning counts as young.</summary>
+    public float stackWindow = 0.8f;
+
+    private readonly List<FloatingText> _young = new();
 
     private readonly EventListener<SendWarningEvent> _onWarning;
 
@@ -71,19 +83,24 @@ public sealed class WarningTextManager : Component
             return;
         }
         var text = SceneObject.Copy(floatingTextTemplate, Transform.Position, parent: spawnOffset.Transform);
+        var color = e.color.A > 0 ? e.color : defaultColor;
         text.Text = e.message ?? "";
-        text.Color = e.color;
+        text.Color = color;
         text.Lifetime = e.lifetime;
         if (text.Label is { } label)
         {
             // Shown right away, not only from the text's first frame.
             label.Text = text.Text;
-            label.Color = e.color;
+            label.Color = color;
         }
+
+        _young.RemoveAll(t => !t.IsAlive || t.Age >= stackWindow);
+        var below = new Vector2(0, -stackStep * _young.Count);
+        _young.Add(text);
 
         var rect = text.GetComponent<RectTransform>() ?? text.SceneObject.AddComponent<RectTransform>();
         rect.AnchoredPosition = default;
-        rect.OffsetMin = spawnOffset.OffsetMin;
-        rect.OffsetMax = spawnOffset.OffsetMax;
+        rect.OffsetMin = spawnOffset.OffsetMin + below;
+        rect.OffsetMax = spawnOffset.OffsetMax + below;
     }
 }

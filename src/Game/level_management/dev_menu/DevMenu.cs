@@ -38,6 +38,9 @@ public sealed class DevMenu : Component
     public TextLabel? loadButtonText;
     public string loadButtonTextFormat = "Load {0}";
 
+    /// <summary>Opens the level editor.</summary>
+    public Button? editorButton;
+
     private UiGroup? _canvasGroup;
 
     public bool IsOpen => _canvasGroup is { Alpha: > 0f, Interactable: true };
@@ -57,6 +60,7 @@ public sealed class DevMenu : Component
         Live.Add(this);
         loadButton?.Clicked.AddListener(OnLoadButtonClicked);
         _dropdown?.ValueChanged.AddListener(OnDropdownValueChanged);
+        editorButton?.Clicked.AddListener(OnEditorButtonClicked);
     }
 
     protected override void OnDisable()
@@ -64,6 +68,7 @@ public sealed class DevMenu : Component
         Live.Remove(this);
         loadButton?.Clicked.RemoveListener(OnLoadButtonClicked);
         _dropdown?.ValueChanged.RemoveListener(OnDropdownValueChanged);
+        editorButton?.Clicked.RemoveListener(OnEditorButtonClicked);
     }
 
     private void OnDropdownValueChanged(int _)
@@ -83,6 +88,12 @@ public sealed class DevMenu : Component
         {
             CloseMenu();
         }
+    }
+
+    private void OnEditorButtonClicked()
+    {
+        SceneManager.LoadScene(Mavrin.Game.EditorScenes.Creator);
+        CloseMenu();
     }
 
     public void OpenMenu()

@@ -1,0 +1,68 @@
+using KittenNap.App.Editor;
+using KittenNap.App.Levels;
+using KittenNap.App.Tests.Game;
+using KittenNap.Engine;
+using Mavrin.Game;
+using static KittenNap.App.Tests.Editor.EditorOnScreen;
+
+namespace KittenNap.App.Tests.Editor;
+
+public class AddToLevelPackTests
+{
+    private const string Code = "Editor level#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
+
+    private sealed class FakePack : ILevelPack
+    {
+        public readonly List<string> Added = new();
+        public TaskCompletionSource<LevelPackResult> Answer = new();
+
+        public Task<LevelPackResult> AddAsync(string code)
+        {
+            Added.Add(code);
+            return Answer.Task;
+        }
+    }
+
+    [Fact]
+    public void The_button_hands_the_encoded_code_to_the_pack_once_and_says_which_level_it_wrote()
+    {
+        using var host = GameBoot.Start();
+        var pack = new FakePack();
+        LevelPack.Install(pack);
+        var editor = EditorOnScreen.Open(host);
+        using var warnings = new WarningLog();
+        var button = editor.ButtonNamed("Add To Pack Button");
+        editor.Tap(button);
+        Assert.Empty(pack.Added);
+
+        editor.Decode(Code);
+        editor.Tap(editor.ButtonNamed("Encode Button"));
+        editor.Tap(button);
+        editor.Tap(button);
+        Assert.Equal([Code], pack.Added);
+        Assert.Contains("Adding to the level pack...", warnings.Texts);
+        pack.Answer.SetResult(new LevelPackResult(true, "Added to the level pack as Level 42"));
+        host.Step();
+        Assert.Equal(("Added to the level pack as Level 42", new Color(0, 1, 0, 1)), (warnings.All[^1].message, warnings.All[^1].color));
+    }
+
+    [Fact]
+    public async Task The_app_s_pack_runs_levels_add_and_reports_the_level_or_the_refusal_changing_nothing()
+    {
+        using var content = new ContentCopy();
+        var pack = new LevelsAddProcess(content.Root, Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } dotnet ? dotnet : "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "KittenNap.dll")]);
+
+        var before = content.Snapshot();
+        var next = $"Level {new LevelDatabaseFile(content.Root).Read().Count + 1}";
+        var refused = await pack.AddAsync("Nothing#2,0|&/#0#0#-1#-1#0");
+        Assert.Equal(new LevelPackResult(false, "Not added: The level code has no cat box."), refused);
+        Assert.Equal(before, content.Snapshot());
+
+        var added = await pack.AddAsync(Code);
+        Assert.True(added.Added, added.Message);
+        Assert.Equal("Added to the level pack as " + next, added.Message);
+        Assert.Equal(Code, LevelFileReader.StoredCode(LevelScenes.FileOf(content.Root, next)));
+        Assert.Equal(next, new LevelDatabaseFile(content.Root).Read()[^1].Name);
+    }
+}

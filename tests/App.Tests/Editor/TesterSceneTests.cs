@@ -1,0 +1,122 @@
+using KittenNap.App.Editor;
+using KittenNap.App.Tests.Game;
+using KittenNap.Engine;
+using Mavrin.Game;
+
+namespace KittenNap.App.Tests.Editor;
+
+public class TesterSceneTests
+{
+    private const string Grid = "Walls#2,5|&2,11|&2,4|&&/2,10|&6,3,0.1.2.|&&/2,16|&4,0|&5,0|&/#2#6#-1#-1#0";
+    private const string Cats = "Cats#1,4,1.4.|&/1,1,4.0.|&/#0#0#-1#-1#0";
+
+    private static TesterScene.Parts Open(HeadlessHost host, string code)
+    {
+        Prefs.SetString(LevelEditorTester.TestLevelIdKey, code);
+        host.ScriptedInput.ScreenWidth = 540;
+        host.ScriptedInput.ScreenHeight = 960;
+        TesterScene.Parts parts = null!;
+        SceneManager.Register("Tester Under Test", _ => parts = TesterScene.Build());
+        SceneManager.LoadScene("Tester Under Test");
+        host.Step(2);
+        return parts;
+    }
+
+    [Fact]
+    public void A_level_without_cat_boxes_is_its_grid_rebuilt_for_play_and_seen_from_above()
+    {
+        using var host = GameBoot.Start();
+        using var warnings = new WarningLog();
+        var test = Open(host, Grid);
+        Assert.Null(test.Board);
+        var holder = test.Holder;
+        Assert.Equal(Grid, holder.myId);
+        Assert.Equal((3, 4), (holder.tileLines.Length, holder.tileLines[0].lineTobjs.Length));
+        Assert.Equal("2,5|", holder.Cell(0, 0).tileObjsId);
+        Assert.Equal("", holder.Cell(2, 2).tileObjsId);
+        Assert.Equal((true, 6, LevelType.normal), (test.Bridge.lvlProps[0].isPlayable, test.Bridge.lvlProps[0].collectableObjCounts, test.Bridge.lvlProps[0].levelType));
+        Assert.True(test.GridCamera.IsCurrent);
+        Assert.Equal(10, test.GridCamera.Priority);
+        Assert.Equal(-1, Camera.Main!.Forward.Y, 3);
+        Assert.True(test.Ui.Bar.ActiveSelf);
+        Assert.Equal("Walls", test.Ui.Name!.Text);
+        Assert.Contains("Level Decoding Success!", warnings.Texts);
+
+        var spawner = holder.Cell(1, 1).GetComponentInChildren<CubeSpawner>()!;
+        host.StepSeconds(4);
+        Assert.Equal((0, "0"), (spawner.cubesAmout, spawner.cubesCountText!.Text));
+    }
+
+    [Fact]
+    public void A_cat_level_is_played_on_the_level_screen_and_the_author_can_look_at_its_grid()
+    {
+        using var host = GameBoot.Start();
+        var test = Open(host, Cats);
+        var board = test.Board!;
+        Assert.Equal(2, board.Decoder.CatBoxCount);
+        Assert.Same(test.Tester, board.Game.editorTester);
+        Assert.Equal("Cats", board.Ui.LevelLabel.Text);
+        Assert.True(test.BoardCamera!.IsCurrent);
+        Assert.Equal(board.Camera.Transform.Position, Camera.Main!.Transform.Position);
+        Assert.Equal("1,4,1.4.|", test.Holder.Cell(0, 0).tileObjsId);
+
+        LevelOnScreen.TapUi(host, test.Ui.View!);
+        host.Step();
+        Assert.True(test.GridCamera.IsCurrent);
+        Assert.Equal(-1, Camera.Main.Forward.Y, 3);
+        LevelOnScreen.TapUi(host, test.Ui.View!);
+        host.Step();
+        Assert.True(test.BoardCamera.IsCurrent);
+
+        // Restart plays the test again from its start.
+        board.Game.RestartBtn();
+        host.Step(2);
+        Assert.NotSame(board.Game, SceneObject.FindFirst<GameManager>());
+        Assert.Equal(Cats, LevelEditorTester.StoredCode);
+    }
+
+    [Fact]
+    public void Ctrl_V_plays_a_pasted_code_and_a_bad_one_gets_the_warning_and_changes_nothing()
+    {
+        using var host = GameBoot.Start();
+        using var warnings = new WarningLog();
+        Open(host, Grid);
+        Clipboard.Text = "Walls#1,2|";
+        host.ScriptedInput.KeysHeld.Add(Key.LeftControl);
+        host.ScriptedInput.PressKey(Key.V);
+        host.Step(3);
+        Assert.Contains(("WRONG FORMAT.\nCheck your levelcode!", new Color(1, 0, 0, 1)), warnings.All.Select(w => (w.message, w.color)));
+        Assert.Equal(Grid, LevelEditorTester.StoredCode);
+
+        Clipboard.Text = "  " + Cats + "\n";
+        host.ScriptedInput.PressKey(Key.V);
+        host.Step(3);
+        host.ScriptedInput.KeysHeld.Clear();
+        Assert.Equal(Cats, LevelEditorTester.StoredCode);
+        Assert.Equal(2, SceneObject.FindFirst<GameManager>()!.decoder!.CatBoxCount);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Done!")]
+    public void Without_a_code_to_play_the_test_scene_says_so_and_shows_an_empty_grid(string stored)
+    {
+        using var host = GameBoot.Start();
+        using var warnings = new WarningLog();
+        var test = Open(host, stored);
+        Assert.Equal(["WRONG FORMAT.\nCheck your levelcode!"], warnings.Texts);
+        Assert.Empty(test.Holder.myId);
+        Assert.False(test.Ui.Bar.ActiveSelf);
+        Assert.Null(test.Board);
+    }
+
+    [Fact]
+    public void A_cat_level_the_level_screen_cannot_show_is_tested_as_its_grid()
+    {
+        using var host = GameBoot.Start();
+        var test = Open(host, "Five#1,1,1.|&1,2,2.|&1,3,3.|&1,4,4.|&1,5,5.|&/#0#0#-1#-1#0");
+        Assert.Null(test.Board);
+        Assert.Equal((1, 5), (test.Holder.tileLines.Length, test.Holder.tileLines[0].lineTobjs.Length));
+        Assert.Contains(host.Capture.Entries, e => e.Message.Contains("A level shows at most 4 boxes"));
+    }
+}

@@ -1,0 +1,67 @@
+namespace KittenNap.App.Tests.Window;
+
+/// <summary>
+/// The native release (the executable KITTEN_NAP_RELEASE names; .ci/run publishes it first) draws what the
+/// JIT build draws: the splash and a level, screenshot against screenshot, with no error in its log.
+/// </summary>
+public sealed class NativeReleaseWindowTests : IDisposable
+{
+    public const string ReleaseVariable = "KITTEN_NAP_RELEASE";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-native-" + Guid.NewGuid().ToString("N"));
+
+    public NativeReleaseWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind is harmless.
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("splash", new[] { "--after", "0.5" })]
+    [InlineData("level20", new[] { "--scene", "Levels/Level 20", "--after", "1.5" })]
+    public void The_native_release_draws_what_the_jit_build_draws(string name, string[] args)
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        Skip.If(string.IsNullOrWhiteSpace(release), $"{ReleaseVariable} names no native release (dotnet publish src/App -c Release; .ci/run sets it)");
+        Assert.True(File.Exists(release), $"{ReleaseVariable} names {release}, which does not exist");
+        var xvfb = VirtualDisplay.FindXvfb();
+        Skip.If(xvfb is null && Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is null, "Xvfb is not installed");
+
+        using var display = VirtualDisplay.Start(xvfb ?? "");
+        var jit = Take(name + "-jit", args, display.Name, native: null);
+        var native = Take(name + "-native", args, display.Name, native: release);
+
+        Assert.Equal((jit.Width, jit.Height), (native.Width, native.Height));
+        var differing = 0;
+        for (var y = 0; y < jit.Height; y++)
+            for (var x = 0; x < jit.Width; x++)
+            {
+                var (a, b) = (jit[x, y], native[x, y]);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 24) differing++;
+            }
+        var share = differing / (double)(jit.Width * jit.Height);
+        Assert.True(share < 0.01, $"{share:P1} of the native screenshot's points differ from the JIT one's");
+    }
+
+    private PngImage Take(string name, string[] args, string display, string? native)
+    {
+        var file = Path.Combine(_folder, name + ".png");
+        var data = Path.Combine(_folder, "data-" + name);
+        var result = AppProcess.Run([.. args, "--screenshot", file, "--data-dir", data], display, TimeSpan.FromSeconds(120), native);
+        Assert.True(result.ExitCode == 0, $"{name}: exit code {result.ExitCode}\n{result.Errors}\n{result.Output}");
+        Assert.True(File.Exists(file), $"{name}: no screenshot was written");
+        var log = File.ReadAllLines(Path.Combine(data, Program.LogFileName));
+        Assert.DoesNotContain(log, line => line.Contains("[Error]", StringComparison.Ordinal));
+        var shot = PngImage.Load(file);
+        Assert.True(new Screenshot(shot).DistinctColours() > 200, $"{name}: the screenshot is nearly blank");
+        return shot;
+    }
+}
