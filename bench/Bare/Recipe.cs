@@ -84,12 +84,25 @@ internal sealed class Recipe : IDisposable
         }
     }
 
-    private Texture2D Texture(string root, string relative, bool repeat)
+    private unsafe Texture2D Texture(string root, string relative, bool repeat)
     {
         if (_textures.TryGetValue(relative, out var found)) return found;
-        var texture = Raylib.LoadTexture(Path.Combine(root, relative));
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        if (repeat) Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        // As the game does: the picture and its mipmap levels, sampled trilinearly a little toward the sharper level.
+        var image = Raylib.LoadImage(Path.Combine(root, relative));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var size = KittenNap.Engine.Desktop.MipChain.Size(image.Width, image.Height);
+        var chain = new byte[size];
+        KittenNap.Engine.Desktop.MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, chain);
+        Texture2D texture;
+        fixed (byte* data = chain)
+        {
+            var levels = new Image { Data = data, Width = image.Width, Height = image.Height, Format = PixelFormat.UncompressedR8G8B8A8, Mipmaps = KittenNap.Engine.Desktop.MipChain.LevelCount(image.Width, image.Height) };
+            texture = Raylib.LoadTextureFromImage(levels);
+        }
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Rlgl.TextureParameters(texture.Id, 0x4000, -40);
+        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         _textures[relative] = texture;
         return texture;
     }

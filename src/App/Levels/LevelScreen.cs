@@ -77,16 +77,15 @@ public static class LevelScreen
             .Where(r => r is not null)
             .Cast<RectTransform>();
 
-    /// <summary>The board's keyboard and the pulsing ring that shows its focus; the glow under the mouse.</summary>
+    /// <summary>The board's keyboard and the ring that shows its focus; the glow under the mouse.</summary>
     private static void BuildKeyboard(GameManager game)
     {
         var keyboard = new SceneObject("Board Keyboard").AddComponent<BoardKeyboard>();
         keyboard.gameManager = game;
         var marker = new SceneObject("Keyboard Focus");
+        // It holds still, so that a board at rest is not drawn again every frame.
         var ring = Art.Display(marker.Transform, "Ring", "fx/ring", Vector3.Zero, 0.95f, 45, "UI");
         ring.Color = FocusColour;
-        var pulse = ring.SceneObject.AddComponent<Pulse>();
-        pulse.strength = 0.08f;
         keyboard.focusMarker = marker;
 
         var hover = new SceneObject("Board Hover").AddComponent<BoardHover>();
