@@ -21,6 +21,9 @@ internal static class FrameRecipe
     public static void Run()
     {
         using var host = new HeadlessHost();
+        // The level screen lays itself out for the window, so it is run at the window's size.
+        host.ScriptedInput.ScreenWidth = Width;
+        host.ScriptedInput.ScreenHeight = Height;
         var content = LevelBench.RepositoryContent();
         GameContent.Install(content);
         ProjectSettings.Apply();
