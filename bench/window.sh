@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Window benchmarks: the game in its busiest level against the bare raylib program drawing the same frame,
-# both in a 540 x 960 window under Xvfb, capped at 60 frames a second. See bench/README.md.
+# both in a 540 x 960 window under Xvfb (the game asked for that size: it would otherwise fit its first window to
+# the screen), capped at 60 frames a second. See bench/README.md.
 #
 #   bench/window.sh [RUNS] [FRAMES]        default 5 runs of 1200 frames (the last 600 are the steady ones)
 #   BUILDS="jit r2r aot" bench/window.sh   which builds to measure (default: all three)
@@ -66,7 +67,7 @@ dotnet run -c Release --project "$ROOT/bench" -- frame >"$OUT/frame.log" 2>&1 ||
 same_picture() {
   local kind=$1 data game_png="$OUT/$1-game.png" bare_png="$OUT/$1-bare.png" differing share
   data=$(mktemp -d)
-  "$GAME" --scene "$SCENE" --screenshot "$game_png" --after 4 --data-dir "$data" >/dev/null 2>&1 || { echo "  the game did not take its screenshot" >&2; return 1; }
+  "$GAME" --scene "$SCENE" --size 540x960 --screenshot "$game_png" --after 4 --data-dir "$data" >/dev/null 2>&1 || { echo "  the game did not take its screenshot" >&2; return 1; }
   rm -rf "$data"
   "$BARE" --frames 2 ${FONT:+--font "$FONT"} --screenshot "$bare_png" >/dev/null 2>&1 || { echo "  the bare program did not take its screenshot" >&2; return 1; }
   differing=$(compare -metric AE -fuzz 10% "$game_png" "$bare_png" null: 2>&1 || true)
@@ -105,9 +106,9 @@ for kind in $BUILDS; do
     measure "$kind-clear" "$BARE" --frames "$FRAMES" --clear-only || true
     measure "$kind-bare" "$BARE" --frames "$FRAMES" ${FONT:+--font "$FONT"} || true
     if [[ -n "$GAME" ]]; then
-      KITTENNAP_REDRAW=always KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-game" "$GAME" --scene "$SCENE" --data-dir "$data" || true
+      KITTENNAP_REDRAW=always KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-game" "$GAME" --scene "$SCENE" --size 540x960 --data-dir "$data" || true
       rm -rf "$data"; data=$(mktemp -d)
-      KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-idle" "$GAME" --scene "$SCENE" --data-dir "$data" || true
+      KITTENNAP_BENCH_FRAMES=$FRAMES measure "$kind-idle" "$GAME" --scene "$SCENE" --size 540x960 --data-dir "$data" || true
     fi
     rm -rf "$data"
   done
