@@ -29,57 +29,52 @@ internal static class MipChain
     /// Fills <paramref name="chain"/> (<see cref="Size"/> bytes) with <paramref name="rgba"/> and every smaller level
     /// below it, each half the size of the one above (a side of 1 stays 1; an odd side drops its last row or column).
     /// </summary>
-    public static void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> chain)
+    public static unsafe void Build(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> chain)
     {
+        if (chain.Length < Size(width, height) || rgba.Length < width * height * 4)
+            throw new ArgumentException("The chain or the image is smaller than the image's size asks.");
         rgba[..(width * height * 4)].CopyTo(chain);
-        var source = 0;
-        int w = width, h = height;
-        for (var level = 1; level < LevelCount(width, height); level++)
+        fixed (byte* start = chain)
         {
-            var nw = Math.Max(1, w / 2);
-            var nh = Math.Max(1, h / 2);
-            var target = source + w * h * 4;
-            for (var y = 0; y < nh; y++)
+            var source = start;
+            int w = width, h = height;
+            for (var level = 1; level < LevelCount(width, height); level++)
             {
-                var y0 = Math.Min(2 * y, h - 1);
-                var y1 = Math.Min(2 * y + 1, h - 1);
-                for (var x = 0; x < nw; x++)
+                var nw = Math.Max(1, w / 2);
+                var nh = Math.Max(1, h / 2);
+                var target = source + w * h * 4;
+                for (var y = 0; y < nh; y++)
                 {
-                    var x0 = Math.Min(2 * x, w - 1);
-                    var x1 = Math.Min(2 * x + 1, w - 1);
-                    Average(chain, source, w, x0, x1, y0, y1, target + (y * nw + x) * 4);
+                    var row0 = source + Math.Min(2 * y, h - 1) * w * 4;
+                    var row1 = source + Math.Min(2 * y + 1, h - 1) * w * 4;
+                    var output = target + y * nw * 4;
+                    for (var x = 0; x < nw; x++)
+                    {
+                        var x0 = Math.Min(2 * x, w - 1) * 4;
+                        var x1 = Math.Min(2 * x + 1, w - 1) * 4;
+                        Average(row0 + x0, row0 + x1, row1 + x0, row1 + x1, output + x * 4);
+                    }
                 }
+                source = target;
+                w = nw;
+                h = nh;
             }
-            source = target;
-            w = nw;
-            h = nh;
         }
     }
 
-    private static void Average(Span<byte> chain, int level, int width, int x0, int x1, int y0, int y1, int at)
+    private static unsafe void Average(byte* a, byte* b, byte* c, byte* d, byte* into)
     {
-        int r = 0, g = 0, b = 0, a = 0;
-        Add(chain, level + (y0 * width + x0) * 4, ref r, ref g, ref b, ref a);
-        Add(chain, level + (y0 * width + x1) * 4, ref r, ref g, ref b, ref a);
-        Add(chain, level + (y1 * width + x0) * 4, ref r, ref g, ref b, ref a);
-        Add(chain, level + (y1 * width + x1) * 4, ref r, ref g, ref b, ref a);
-        if (a == 0)
+        int wa = a[3], wb = b[3], wc = c[3], wd = d[3];
+        var alpha = wa + wb + wc + wd;
+        if (alpha == 0)
         {
-            chain.Slice(at, 4).Clear();
+            *(uint*)into = 0;
             return;
         }
-        chain[at] = (byte)((r + a / 2) / a);
-        chain[at + 1] = (byte)((g + a / 2) / a);
-        chain[at + 2] = (byte)((b + a / 2) / a);
-        chain[at + 3] = (byte)((a + 2) / 4);
-    }
-
-    private static void Add(Span<byte> chain, int i, ref int r, ref int g, ref int b, ref int a)
-    {
-        int alpha = chain[i + 3];
-        r += chain[i] * alpha;
-        g += chain[i + 1] * alpha;
-        b += chain[i + 2] * alpha;
-        a += alpha;
+        var half = alpha / 2;
+        into[0] = (byte)((a[0] * wa + b[0] * wb + c[0] * wc + d[0] * wd + half) / alpha);
+        into[1] = (byte)((a[1] * wa + b[1] * wb + c[1] * wc + d[1] * wd + half) / alpha);
+        into[2] = (byte)((a[2] * wa + b[2] * wb + c[2] * wc + d[2] * wd + half) / alpha);
+        into[3] = (byte)((alpha + 2) / 4);
     }
 }
