@@ -55,8 +55,7 @@ public static class Program
             var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 224))
                 .Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2665, 0x2605]).ToArray();
             text = Raylib.LoadFontEx(font, 64, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref text.Texture);
-            Raylib.SetTextureFilter(text.Texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(text.Texture, TextureFilter.Bilinear);
             ownFont = true;
         }
         var clear = recipe?.Clear ?? new Color(252, 227, 214, 255);

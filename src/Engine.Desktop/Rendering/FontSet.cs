@@ -50,10 +50,9 @@ internal sealed class FontSet : IDisposable
             var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
-                // Text is mostly drawn well below the atlas's size: mipmaps keep small labels smooth. The atlas is
-                // white everywhere (coverage in alpha), so a plain average of its texels is right.
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+                // No mipmaps here: text drawn at a third of the atlas's size looks the same with them, and making them
+                // for the whole atlas costs the first frame about 100 ms under a software renderer.
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 _font = font;
                 _owned = true;
                 Log.Info($"Text font: {path}");
