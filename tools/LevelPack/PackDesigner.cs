@@ -9,9 +9,6 @@ namespace KittenNap.LevelPack;
 /// </summary>
 internal static class PackDesigner
 {
-    /// <summary>What the level screen shows: at most four boxes of at most five beds.</summary>
-    private const int MaxBoxes = 4, MaxBeds = 5;
-
     public static List<PackLevel> Design(int seed, TextWriter log)
     {
         var random = new Random(seed);
@@ -23,8 +20,8 @@ internal static class PackDesigner
         void Add(string type, string code)
         {
             var board = LevelCodes.Read(code);
-            if (board.Boxes.Count > MaxBoxes || board.Boxes.Any(b => b.Kittens.Count > MaxBeds))
-                throw new InvalidOperationException($"Level {pack.Count + 1} has more than {MaxBoxes} boxes or a box of more than {MaxBeds} beds.");
+            if (board.Boxes.Count > BoardLimits.MaxBoxes || board.Boxes.Any(b => b.Kittens.Count > BoardLimits.MaxBedsPerBox))
+                throw new InvalidOperationException($"Level {pack.Count + 1} has more than {BoardLimits.MaxBoxes} boxes or a box of more than {BoardLimits.MaxBedsPerBox} beds.");
             var figures = LevelFigures.Measure(board) ?? throw new InvalidOperationException($"Level {pack.Count + 1} is too large to measure.");
             if (!taken.Add(BoardSignature.Of(board))) throw new InvalidOperationException($"Level {pack.Count + 1} repeats an earlier level.");
             pack.Add(new PackLevel(pack.Count + 1, type, code, board, figures, Ramp.TwistOf(pack.Count + 1)));

@@ -49,11 +49,10 @@ internal static class PackReport
             be lost: random taps win it every time. The bonus levels are such levels: their puzzle is parking no more
             than a win needs, which random taps often miss. Every other level after the opening can be lost.
 
-            The level screen shows at most four boxes of at most five beds, and a box has one coat, so a level has at
-            most four coats, and three beside a neutral box. With three coats whose kittens all sit in other coats'
-            beds, one kitten parked opens a single chain that can bring every kitten home, so each bonus level needs
-            one parking move. Levels of six to eight coats, and wins that must park more than once, need more boxes
-            on the screen than it shows today.
+            The level screen shows at most eight boxes of at most five beds, and a box has one coat, so a level has at
+            most eight coats. When every coloured bed is taken, the kittens sitting in each other's beds form closed
+            chains, and each chain needs one kitten parked in the neutral bed to open it: the bonus levels of the first
+            ten chapters park once, those of the last three park two or three times.
 
             ## Difficulty along the pack
 

@@ -2,12 +2,12 @@ using KittenNap.LevelPack;
 
 // Designs the level pack and writes content/levels/pack.txt ("<catalogue type> <level code>" a line, the tutorial
 // first), docs/levels.md and docs/levels-difficulty.png. "report" rewrites only the two documents from pack.txt;
-// "survey" prints what difficulty the ramp's shapes can reach, for tuning it.
+// "survey [CHAPTER ...]" prints what difficulty the ramp's shapes (of those chapters) can reach, for tuning it.
 var root = RepoRoot.Find();
 var packFile = Path.Combine(root, "content", "levels", "pack.txt");
 if (args.Length > 0 && args[0] == "survey")
 {
-    Survey.Run(Console.Out);
+    Survey.Run(Console.Out, args.Skip(1).Select(int.Parse).ToList());
     return 0;
 }
 var report = args.Length > 0 && args[0] == "report";

@@ -37,7 +37,7 @@ internal sealed record Slot(int Number, int Chapter, Role Role, double Target, d
 /// the boss have one at least <see cref="HardTrap"/> deep. A bonus level has a neutral bed that every win needs
 /// once: a level with a neutral bed cannot be lost, and its puzzle is to park no more than that.
 /// </summary>
-internal sealed record Chapter(string Twist, double Base, double Step, Shape[] Shapes, Shape[] BonusShapes, int Trap, int HardTrap)
+internal sealed record Chapter(string Twist, double Base, double Step, Shape[] Shapes, Shape[] BonusShapes, int Trap, int HardTrap, int BonusParking = 1)
 {
     private static readonly (Role Role, double Offset)[] Layout =
     [
@@ -47,7 +47,7 @@ internal sealed record Chapter(string Twist, double Base, double Step, Shape[] S
 
     public IEnumerable<Slot> Slots(int chapter, int firstNumber) => Layout.Select((place, i) => place.Role switch
     {
-        Role.Bonus => new Slot(firstNumber + i, chapter, Role.Bonus, 0, 99, BonusShapes, new Demand(CanBeLost: false, MinParking: 1), Twist),
+        Role.Bonus => new Slot(firstNumber + i, chapter, Role.Bonus, 0, 99, BonusShapes, new Demand(CanBeLost: false, MinParking: BonusParking), Twist),
         Role.Hard or Role.Boss => new Slot(firstNumber + i, chapter, place.Role, Base + place.Offset * Step, Step * 0.6, Shapes,
             new Demand(MinTrapDepth: HardTrap, MinPositions: chapter > 2 ? 40 : 12), Twist),
         _ => new Slot(firstNumber + i, chapter, place.Role, Base + place.Offset * Step, Step * 0.45, Shapes, new Demand(MinTrapDepth: Trap), Twist),
@@ -55,8 +55,8 @@ internal sealed record Chapter(string Twist, double Base, double Step, Shape[] S
 }
 
 /// <summary>
-/// The pack's ramp: the tutorial and the lessons, then ten chapters of ten levels. A level shows at most four boxes
-/// of at most five beds, and a box has one coat, so a level has at most four coats, and three beside a neutral box.
+/// The pack's ramp: the tutorial and the lessons, then chapters of ten levels. A level shows at most eight boxes of
+/// at most five beds, and a box has one coat, so the last chapters bring in six, seven and eight coats.
 /// </summary>
 internal static class Ramp
 {
@@ -91,9 +91,18 @@ internal static class Ramp
         new("long lines", 14, 1.0,
             [Shape.Of(5, 5, 5, 5), Shape.Of(5, 5, 5, 5).WithEmpty(2), Shape.Of(5, 5, 4, 4)],
             [Shape.Of(5, 5, 5).WithNeutral(2).WithEmpty(0), Shape.Of(5, 4, 4).WithNeutral(3).WithEmpty(0)], 3, 6),
-        new("the finale", 15, 1.1,
+        new("full boxes, deep traps", 15, 1.1,
             [Shape.Of(5, 5, 5, 5), Shape.Of(5, 5, 5, 4), Shape.Of(5, 4, 4, 4), Shape.Of(4, 4, 4, 4)],
             [Shape.Of(5, 5, 5).WithNeutral(3).WithEmpty(0), Shape.Of(5, 5, 4).WithNeutral(2).WithEmpty(0)], 4, 7),
+        new("six coats; parking twice", 16, 1.1,
+            [Shape.Of(2, 2, 2, 2, 2, 2), Shape.Of(3, 2, 2, 2, 2, 2), Shape.Of(3, 3, 2, 2, 2, 2).WithEmpty(2)],
+            [Shape.Of(2, 2, 2, 2, 2).WithNeutral(1).WithEmpty(0), Shape.Of(3, 2, 2, 2, 2).WithNeutral(1).WithEmpty(0)], 4, 6, BonusParking: 2),
+        new("seven coats", 17, 1.1,
+            [Shape.Of(2, 2, 2, 2, 2, 2, 2), Shape.Of(3, 2, 2, 2, 2, 2, 2), Shape.Of(3, 3, 2, 2, 2, 2, 2).WithEmpty(2)],
+            [Shape.Of(2, 2, 2, 2, 2, 2).WithNeutral(1).WithEmpty(0), Shape.Of(3, 2, 2, 2, 2, 2).WithNeutral(1).WithEmpty(0)], 4, 6, BonusParking: 2),
+        new("the finale: eight coats; parking three times", 18, 1.1,
+            [Shape.Of(2, 2, 2, 2, 2, 2, 2, 2), Shape.Of(3, 2, 2, 2, 2, 2, 2, 2), Shape.Of(3, 3, 2, 2, 2, 2, 2, 2).WithEmpty(2)],
+            [Shape.Of(2, 2, 2, 2, 2, 2, 2).WithNeutral(1).WithEmpty(0), Shape.Of(3, 2, 2, 2, 2, 2, 2).WithNeutral(1).WithEmpty(0)], 4, 7, BonusParking: 3),
     ];
 
     /// <summary>The twist of the chapter that holds level <paramref name="number"/>, or what an opening level teaches.</summary>

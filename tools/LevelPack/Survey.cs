@@ -9,11 +9,11 @@ namespace KittenNap.LevelPack;
 /// </summary>
 internal static class Survey
 {
-    public static void Run(TextWriter output, int boardsPerShape = 300)
+    public static void Run(TextWriter output, IReadOnlyCollection<int> chapters, int boardsPerShape = 300)
     {
         var random = new Random(1);
         var coats = Enumerable.Range(1, 8).Select(i => (TouchableColor)i).ToArray();
-        var shapes = Ramp.Chapters.SelectMany(c => c.Shapes.Concat(c.BonusShapes)).Distinct(ShapeComparer.Instance);
+        var shapes = Ramp.Chapters.Where((_, i) => chapters.Count == 0 || chapters.Contains(i + 1)).SelectMany(c => c.Shapes.Concat(c.BonusShapes)).Distinct(ShapeComparer.Instance);
         foreach (var shape in shapes)
         {
             var figures = new List<LevelFigures>();

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Mavrin.Game.Rules;
 
 namespace KittenNap.App.Levels;
 
 /// <summary>Where the parts of a cat box sit, in world units relative to the box's centre (y up).</summary>
 internal static class BoxLayout
 {
-    public const int SlotCount = 5;
+    public const int SlotCount = BoardLimits.MaxBedsPerBox;
     public const float BoxScale = 1.3f;
     public const float CatScale = 0.74f;
     public const float MotherScale = 0.95f;

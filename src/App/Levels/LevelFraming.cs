@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mavrin.Game.Rules;
 
 namespace KittenNap.App.Levels;
 
@@ -11,7 +12,7 @@ public static class LevelFraming
     /// <summary>Half the view height for one or two boxes in the authoring column: 100 pixels a unit on the 1920-pixel reference screen.</summary>
     public const float BaseOrthographicSize = 9.6f;
 
-    public const int MaxBoxes = 4;
+    public const int MaxBoxes = BoardLimits.MaxBoxes;
 
     /// <summary>What a box shows around its centre, in world units: the box picture and the mother's ears above it.</summary>
     public const float BoxHalfWidth = 5.0f;
@@ -52,7 +53,9 @@ public static class LevelFraming
     {
         <= 2 => BaseOrthographicSize,
         3 => 14.2f,
-        _ => 18.8f,
+        4 => 18.8f,
+        // Each box beyond four grows the column by as much again; level files keep box places made from these sizes.
+        _ => 18.8f + 4.6f * (Math.Min(boxCount, MaxBoxes) - 4),
     };
 
     /// <summary>How much larger than at the base size the screen furniture of the authoring column is.</summary>

@@ -114,9 +114,9 @@ public class TesterSceneTests
     public void A_cat_level_the_level_screen_cannot_show_is_tested_as_its_grid()
     {
         using var host = GameBoot.Start();
-        var test = Open(host, "Five#1,1,1.|&1,2,2.|&1,3,3.|&1,4,4.|&1,5,5.|&/#0#0#-1#-1#0");
+        var test = Open(host, "Nine#1,1,1.|&1,2,2.|&1,3,3.|&1,4,4.|&1,5,5.|&1,6,6.|&1,7,7.|&1,8,8.|&1,1,1.|&/#0#0#-1#-1#0");
         Assert.Null(test.Board);
-        Assert.Equal((1, 5), (test.Holder.tileLines.Length, test.Holder.tileLines[0].lineTobjs.Length));
-        Assert.Contains(host.Capture.Entries, e => e.Message.Contains("A level shows at most 4 boxes"));
+        Assert.Equal((1, 9), (test.Holder.tileLines.Length, test.Holder.tileLines[0].lineTobjs.Length));
+        Assert.Contains(host.Capture.Entries, e => e.Message.Contains("A level shows at most 8 boxes"));
     }
 }

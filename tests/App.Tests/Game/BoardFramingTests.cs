@@ -9,8 +9,14 @@ namespace KittenNap.App.Tests.Game;
 /// <summary>The level screen laid out for the window's shape, on the shipped levels, and laid out again when the window changes.</summary>
 public sealed class BoardFramingTests
 {
-    /// <summary>The least height of a kitten's picture, as a share of the window's short side, on the busiest level.</summary>
+    /// <summary>The least height of a kitten's picture, as a share of the window's short side, on a level of four boxes.</summary>
     public const float KittenShare = 0.085f;
+
+    /// <summary>The same on a level of eight boxes, the most a level has.</summary>
+    public const float CrowdedKittenShare = 0.055f;
+
+    /// <summary>The bar for a level of <paramref name="boxes"/> boxes in a window <paramref name="width"/> wide (the smallest windows are let off a fifth).</summary>
+    public static float ShareFor(int boxes, int width) => (boxes > 4 ? CrowdedKittenShare : KittenShare) * (width >= 540 ? 1 : 0.8f);
 
     [Theory]
     [InlineData("Levels/Level 95", 540, 960, 1)] // four boxes: a column in a tall window
@@ -20,6 +26,11 @@ public sealed class BoardFramingTests
     [InlineData("Levels/Level 95", 270, 480, 1)] // the smallest window
     [InlineData("Levels/Level 95", 2560, 700, 4)] // a very wide window: a row
     [InlineData("Levels/Level 69", 1920, 600, 3)] // three boxes in a row
+    [InlineData("Levels/Level 134", 540, 960, 2)] // eight boxes: two columns in a tall window
+    [InlineData("Levels/Level 134", 1280, 720, 4)] // two rows of four in a wide one
+    [InlineData("Levels/Level 134", 1920, 1080, 4)]
+    [InlineData("Levels/Level 134", 270, 480, 2)]
+    [InlineData("Levels/Level 115", 1280, 720, 4)] // seven boxes: a short last row
     [InlineData("Levels/Level 1", 540, 960, 1)] // the tutorial, its caption under the top bar
     [InlineData("Levels/Level 1", 1280, 720, 2)]
     public void Every_kitten_bed_and_mother_is_inside_the_window_uncovered_and_large(string levelPath, int width, int height, int columns)
@@ -27,8 +38,7 @@ public sealed class BoardFramingTests
         using var host = Open(levelPath, width, height);
         var framing = SceneObject.FindFirst<BoardFraming>()!;
         Assert.Equal(columns, framing.Plan!.Columns);
-        // The busiest level sets the bar; levels of fewer boxes draw their kittens larger.
-        BoardView.AssertReadable(width, height, width >= 540 ? KittenShare : KittenShare * 0.8f);
+        BoardView.AssertReadable(width, height, ShareFor(framing.boxes.Length, width));
     }
 
     [Fact]
@@ -59,12 +69,15 @@ public sealed class BoardFramingTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void A_warning_floats_clear_of_every_kitten_and_bed_for_its_whole_life(int width, int height)
+    [InlineData("Levels/Level 95", 540, 960)]
+    [InlineData("Levels/Level 95", 1280, 720)]
+    [InlineData("Levels/Level 95", 1920, 1080)]
+    [InlineData("Levels/Level 134", 540, 960)]
+    [InlineData("Levels/Level 134", 1280, 720)]
+    [InlineData("Levels/Level 134", 1920, 1080)]
+    public void A_warning_floats_clear_of_every_kitten_and_bed_for_its_whole_life(string levelPath, int width, int height)
     {
-        using var host = Open("Levels/Level 95", width, height);
+        using var host = Open(levelPath, width, height);
         var level = LevelOnScreen.Find(host);
         var empty = Enumerable.Range(0, level.Board.BedCount).First(b => level.State.KittenIn(b) is null);
         level.Tap(level.BedAt(empty));

@@ -91,7 +91,7 @@ public sealed class DamagedLevelTests
         using var host = GameBoot.StartAtSplash(content.Data, content.Content);
         Assert.Equal("Levels/Level 5", GameBoot.WaitForLevel(host));
         var database = LevelServiceLocator.Instance.ActiveDatabase!;
-        Assert.Equal(104, database.LevelCount);
+        Assert.Equal(134, database.LevelCount);
         Assert.Equal(["Level 1", "Level 2", "Level 3"], Enumerable.Range(0, 3).Select(i => database[i].Name));
         Assert.Equal("Level 10", database[9].Name);
         Assert.Contains(host.Capture.Errors, e => e.Contains("LevelDatabase.json"));

@@ -13,7 +13,7 @@ public sealed class LevelPackTests : IDisposable
 
     public void Dispose() => _content?.Dispose();
 
-    private const int ShippedLevels = 104;
+    private const int ShippedLevels = 134;
 
     [Fact]
     public void Every_shipped_level_is_winnable_and_holds_the_kittens_it_counts()
@@ -85,7 +85,7 @@ public sealed class LevelPackTests : IDisposable
     public void Adding_a_good_code_writes_the_next_level_and_lists_it_in_the_database()
     {
         CopyContent();
-        const string name = "Level 105";
+        const string name = "Level 135";
         const string code = name + "#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
 
         var (exit, output, errors) = Run("add", code, "--type", "Bonus", "--content", _copy);
@@ -128,7 +128,7 @@ public sealed class LevelPackTests : IDisposable
     [Theory]
     [InlineData("Done!", "The level code was refused")]
     [InlineData("Level#1,x,1.0.|/1,1,0.1.|#0#0#-1#5#0", "has a bed id that is not a whole number: 'x'")]
-    [InlineData("Level#1,1,1.|/1,2,2.|/1,3,3.|/1,4,4.|/1,5,5.|#0#0#-1#5#0", "A level shows at most 4 boxes; this code has 5.")]
+    [InlineData("Level#1,1,2.|/1,2,1.|/1,3,3.|/1,4,4.|/1,5,5.|/1,6,6.|/1,7,7.|/1,8,8.|/1,1,0.|#0#0#-1#5#0", "A level shows at most 8 boxes; this code has 9.")]
     [InlineData("Level#1,1,1.0.0.0.0.0.|#0#0#-1#5#0", "A box holds at most 5 kittens")]
     [InlineData("Level#1,1,x.1.|/1,2,2.0.|#0#0#-1#5#0", "not a whole number")]
     [InlineData("Level##0#0#-1#5#0", "The level code has no cat box.")]
@@ -178,7 +178,7 @@ public sealed class LevelPackTests : IDisposable
         var before = Snapshot();
 
         var (exit, output, errors) = command == "add"
-            ? Run("add", "Level 105#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0", "--content", _copy)
+            ? Run("add", "Level 135#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0", "--content", _copy)
             : Run(command, "--content", _copy);
 
         Assert.True(exit == 1, $"{command} with {damage}: exit {exit}\n{errors}");
@@ -209,7 +209,7 @@ public sealed class LevelPackTests : IDisposable
                 break;
             case "a level folder that cannot be written":
                 // Its temporary file's name is taken by a folder, so the write fails as in a read-only folder, even for root.
-                Directory.CreateDirectory(LevelScenes.FileOf(_copy, "Level 105") + ".tmp");
+                Directory.CreateDirectory(LevelScenes.FileOf(_copy, "Level 135") + ".tmp");
                 break;
             case "a database that cannot be written":
                 Directory.CreateDirectory(database + ".tmp");
@@ -225,16 +225,16 @@ public sealed class LevelPackTests : IDisposable
     public void The_check_command_reports_a_level_file_the_database_does_not_list()
     {
         CopyContent();
-        File.Copy(LevelScenes.FileOf(_copy, "Level 3"), LevelScenes.FileOf(_copy, "Level 105"));
+        File.Copy(LevelScenes.FileOf(_copy, "Level 3"), LevelScenes.FileOf(_copy, "Level 135"));
 
         var (exit, output, errors) = Run("check", "--content", _copy);
 
         Assert.Equal(1, exit);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("Level 105 ", lines[^2]);
+        Assert.StartsWith("Level 135 ", lines[^2]);
         Assert.Contains("not listed in the level database", lines[^2]);
         Assert.Contains("1 with problems", lines[^1]);
-        Assert.Equal("Level 105: the level file is not listed in the level database, so the game never plays it", errors.Trim());
+        Assert.Equal("Level 135: the level file is not listed in the level database, so the game never plays it", errors.Trim());
     }
 
     [Theory]
@@ -244,17 +244,17 @@ public sealed class LevelPackTests : IDisposable
     {
         CopyContent();
         // Written by hand or by an older tool: both levels would be won the moment they open.
-        File.WriteAllText(LevelScenes.FileOf(_copy, "Level 105"), $$"""
+        File.WriteAllText(LevelScenes.FileOf(_copy, "Level 135"), $$"""
             { "format": 1, "objects": [ { "name": "Level", "components": [
               { "type": "Mavrin.Game.KittyDecoder", "fields": { "myId": "{{code}}", "totalKittyCount": {{kittens}} } } ] } ] }
             """);
-        new LevelDatabaseFile(_copy).Append(new LevelDatabaseFile.Entry("Levels/Level 105", Mavrin.Velkor.LevelManagement.LevelType.Normal));
+        new LevelDatabaseFile(_copy).Append(new LevelDatabaseFile.Entry("Levels/Level 135", Mavrin.Velkor.LevelManagement.LevelType.Normal));
 
         var (exit, output, errors) = Run("check", "--content", _copy);
 
         Assert.Equal(1, exit);
         var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^2];
-        Assert.StartsWith("Level 105 ", row);
+        Assert.StartsWith("Level 135 ", row);
         Assert.Contains(problem, row);
         Assert.Contains(problem, errors);
     }
@@ -267,8 +267,8 @@ public sealed class LevelPackTests : IDisposable
     internal void An_addition_cut_short_at_any_step_is_completed_or_taken_back_by_the_next_command(LevelAuthoring.AddStep killedAfter, bool kept)
     {
         CopyContent();
-        const string first = "Level 105#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
-        const string second = "Level 106#1,1,0.2.|&/1,2,0.1.|&/#0#0#-1#6#0";
+        const string first = "Level 135#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
+        const string second = "Level 136#1,1,0.2.|&/1,2,0.1.|&/#0#0#-1#6#0";
         using (var host = new KittenNap.Engine.HeadlessHost())
         {
             KittenNap.App.Content.GameContent.Install(_copy);
@@ -280,7 +280,7 @@ public sealed class LevelPackTests : IDisposable
         if (!kept)
         {
             var (_, report, _) = Run("check", "--content", _copy);
-            Assert.Matches(@"Level 105 +- +an addition was cut short", report);
+            Assert.Matches(@"Level 135 +- +an addition was cut short", report);
         }
 
         var (exit, output, errors) = Run("add", second, "--content", _copy);
@@ -288,8 +288,8 @@ public sealed class LevelPackTests : IDisposable
         Assert.True(exit == 0, errors);
         var entries = new LevelDatabaseFile(_copy).Read();
         Assert.Equal(ShippedLevels + (kept ? 2 : 1), entries.Count);
-        Assert.Equal(kept ? first : second, LevelFileReader.StoredCode(LevelScenes.FileOf(_copy, "Level 105")));
-        Assert.StartsWith(kept ? "Level 106: " : "Level 105: ", output);
+        Assert.Equal(kept ? first : second, LevelFileReader.StoredCode(LevelScenes.FileOf(_copy, "Level 135")));
+        Assert.StartsWith(kept ? "Level 136: " : "Level 135: ", output);
         Assert.Empty(Directory.GetFiles(LevelScenes.FolderIn(_copy), "*.adding"));
         Assert.Equal(0, Run("check", "--content", _copy).Exit);
     }

@@ -80,6 +80,17 @@ public sealed class PackDesignTests
         var deep = after.Count(level => level.Figures.TrapDepth > 1);
         Assert.True(deep * 5 >= after.Count, $"{deep} of {after.Count} levels after the opening have a trap deeper than one move");
         Assert.Contains(after, level => level.Figures.NeedsParking);
+        // Some wins must park more than once: the kittens form closed chains that each need the neutral bed.
+        Assert.Contains(after, level => level.Figures.ParkingMoves >= 2);
+    }
+
+    [Fact]
+    public void Levels_of_six_seven_and_eight_coats_each_show_their_coats_in_as_many_boxes()
+    {
+        static int CoatsOf(Shipped level) => level.Board.Boxes.Select(b => b.Color).Where(c => c != TouchableColor.none).Distinct().Count();
+        foreach (var coats in new[] { 6, 7, 8 })
+            Assert.Contains(Pack.Value, level => CoatsOf(level) == coats && level.Board.Boxes.Count == coats && level.Type != "Bonus");
+        Assert.All(Pack.Value, level => Assert.InRange(level.Board.Boxes.Count, 1, BoardLimits.MaxBoxes));
     }
 
     [Fact]

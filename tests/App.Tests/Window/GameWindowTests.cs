@@ -66,8 +66,8 @@ public sealed class GameWindowTests : IDisposable
         AssertScreenButtons(shot, "Level 20");
     }
 
-    /// <summary>The busiest level of the pack: four boxes of five beds, nineteen kittens.</summary>
-    public const string BusiestLevel = "Levels/Level 95";
+    /// <summary>The busiest level of the pack: eight boxes, one for each coat, eighteen beds and sixteen kittens.</summary>
+    public const string BusiestLevel = "Levels/Level 134";
 
     [SkippableTheory]
     [InlineData(540, 960)]
@@ -79,9 +79,9 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal((width, height), (shot.Width, shot.Height));
         using var layout = ScreenLayout.Replay(width, height, () => LevelShortcut.Open(BusiestLevel), 1.5);
 
-        KittenNap.App.Tests.Game.BoardView.AssertReadable(width, height, KittenNap.App.Tests.Game.BoardFramingTests.KittenShare);
-        AssertBoard(shot, boxes: 4, kittens: 19);
-        AssertScreenButtons(shot, "Level 95");
+        KittenNap.App.Tests.Game.BoardView.AssertReadable(width, height, KittenNap.App.Tests.Game.BoardFramingTests.CrowdedKittenShare);
+        AssertBoard(shot, boxes: 8, kittens: 16);
+        AssertScreenButtons(shot, "Level 134");
     }
 
     [SkippableFact]
