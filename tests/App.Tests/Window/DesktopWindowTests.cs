@@ -27,6 +27,19 @@ public sealed class DesktopWindowTests : IDisposable
         }
     }
 
+    /// <summary>Without a display the window cannot open: the game says why and ends with status 1 instead of crashing.</summary>
+    [SkippableTheory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":4093", "The display ':4093' does not answer")]
+    public void Without_a_display_the_game_says_so_and_ends(string display, string message)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display is asked of X11 on Linux only");
+        var result = AppProcess.Run(["--data-dir", Path.Combine(_folder, "no-display")], display, TimeSpan.FromSeconds(60));
+
+        Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Errors}");
+        Assert.Contains(message, result.Errors);
+    }
+
     /// <summary>
     /// Three kittens, each clicked once with the button held 5 ms, in the game running at its usual 60 frames a
     /// second (a frame lasts 17 ms): each click selects its kitten. Read once a frame, most such clicks were lost.
