@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using KittenNap.App;
 using KittenNap.App.Content;
+using KittenNap.App.Levels;
 using KittenNap.Engine;
 
 namespace KittenNap.Bench;
@@ -16,7 +17,7 @@ internal static class FrameRecipe
 {
     public const int Width = 540;
     public const int Height = 960;
-    private const string Scene = "Levels/Level 41";
+    private const string Scene = "Levels/Level 134";
 
     public static void Run()
     {
@@ -29,7 +30,8 @@ internal static class FrameRecipe
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
-        SceneManager.LoadScene(Scene);
+        // Through the level loader, as `--scene` opens it: the level's number and its room's colours come from there.
+        LevelShortcut.Open(Scene);
         host.Step(240);
 
         var sprites = Path.Combine(content, "sprites");
@@ -68,7 +70,7 @@ internal static class FrameRecipe
             if (line is not null) lines.Add(line);
         }
 
-        var path = Path.Combine(Path.GetDirectoryName(content)!, "bench", "Bare", "level41.frame");
+        var path = Path.Combine(Path.GetDirectoryName(content)!, "bench", "Bare", "busiest.frame");
         File.WriteAllLines(path, lines);
         Console.WriteLine($"frame: {string.Join(", ", counts.Select(c => $"{c.Value} {c.Key}"))} written to {path}");
     }

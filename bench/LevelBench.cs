@@ -20,11 +20,11 @@ internal static class LevelBench
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
 
         // The first load pays for code and data used for the first time; the next ones are what a player waits for between levels.
-        var first = Load(host, "Levels/Level 41");
+        var first = Load(host, "Levels/Level 134");
         host.Step(240);
-        var another = Load(host, "Levels/Level 40");
+        var another = Load(host, "Levels/Level 133");
         host.Step(60);
-        var again = Load(host, "Levels/Level 41");
+        var again = Load(host, "Levels/Level 134");
         host.Step(240);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -19,7 +19,7 @@ FRAMES=${2:-1200}
 BUILDS=${BUILDS:-"jit r2r aot"}
 ROOT=$(cd "$(dirname "$0")/.." && pwd)
 OUT="$ROOT/out/bench"
-SCENE="Levels/Level 41"
+SCENE="Levels/Level 134"
 FONT_PATTERN="Nunito,Varela Round,M PLUS Rounded 1c,Quicksand,Comfortaa,Arial Rounded MT Bold,sans-serif:weight=bold"
 mkdir -p "$OUT"
 

@@ -6,7 +6,7 @@ namespace KittenNap.Bench.Bare;
 
 /// <summary>
 /// The bare reference for the window budgets: a raylib window the size of the game's (540 x 960, the same
-/// window flags) that draws the busiest level's frame from level41.frame, capped at 60 frames a second, and
+/// window flags) that draws the busiest level's frame from busiest.frame, capped at 60 frames a second, and
 /// prints the same report as the game measured with KITTENNAP_BENCH_FRAMES.
 /// Usage: BareFrame [--frames N] [--clear-only] [--font FILE] [--extra-text N] [--recipe FILE] [--content DIR] [--screenshot FILE]
 /// </summary>
@@ -21,7 +21,7 @@ public static class Program
         var extraText = 0;
         string? font = null;
         string? screenshot = null;
-        var recipeFile = Path.Combine(AppContext.BaseDirectory, "level41.frame");
+        var recipeFile = Path.Combine(AppContext.BaseDirectory, "busiest.frame");
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         for (var i = 0; i < args.Length; i++)
         {

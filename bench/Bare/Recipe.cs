@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace KittenNap.Bench.Bare;
 
 /// <summary>
-/// A frame written by the bench's <c>frame</c> entry (level41.frame): one draw per line, tab-separated, with
+/// A frame written by the bench's <c>frame</c> entry (busiest.frame): one draw per line, tab-separated, with
 /// the PNG under content/sprites, the screen rectangles and RGBA colours. Textures load once, text is
 /// turned into UTF-8 once; drawing allocates nothing.
 /// </summary>

@@ -113,9 +113,8 @@ internal sealed class WorldRenderer
         var size = display.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * _view.PixelsPerUnit;
         // The stored offset grows without bound; only its fraction matters for sampling.
         var offset = display.Offset;
-        // Whole texels: a slow scroll then changes the picture a few times a second, not every frame.
-        var u = MathF.Floor((offset.X - MathF.Floor(offset.X)) * texture.Width);
-        var v = MathF.Floor((offset.Y - MathF.Floor(offset.Y)) * texture.Height);
+        var u = ScrollSnap.Texel(offset.X, texture.Width, display.Tiling.X, size.X);
+        var v = ScrollSnap.Texel(offset.Y, texture.Height, display.Tiling.Y, size.Y);
         var source = new Rectangle(u, -v, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
         var position = ToScreen(t.Position);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
