@@ -17,20 +17,14 @@ internal static unsafe class DisplayProbe
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
             return "There is no display to open the window on: DISPLAY is not set (start the game from a desktop session).";
+        // Kept loaded: the window system's backend loads the same library next, and libX11 is not made to be unloaded.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return "The window cannot be opened: the X11 library (libX11.so.6) is missing (sudo apt-get install libx11-6).";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-                return null;
-            var display = ((delegate* unmanaged<nint, nint>)open)(0);
-            if (display == 0) return $"The display '{name}' does not answer, so the window cannot be opened.";
-            ((delegate* unmanaged<nint, int>)close)(display);
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
             return null;
-        }
-        finally
-        {
-            NativeLibrary.Free(x11);
-        }
+        var display = ((delegate* unmanaged<nint, nint>)open)(0);
+        if (display == 0) return $"The display '{name}' does not answer, so the window cannot be opened.";
+        ((delegate* unmanaged<nint, int>)close)(display);
+        return null;
     }
 }

@@ -66,7 +66,7 @@ public sealed class DesktopWindowTests : IDisposable
         }
 
         using var app = AppProcess.Start(["--scene", GameWindowTests.BusiestLevel, "--size", $"{width}x{height}", "--data-dir", Path.Combine(_folder, "click")], display.Name);
-        var window = XDoTool.WaitForWindow(display.Name, TimeSpan.FromSeconds(60));
+        var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(60));
         Thread.Sleep(1500);
         var (x, y, _, _) = XDoTool.Geometry(display.Name, window);
         for (var i = 0; i < clicks.Count; i++)
@@ -101,7 +101,7 @@ public sealed class DesktopWindowTests : IDisposable
         var first = Path.Combine(_folder, "first.png");
         using (var app = AppProcess.Start(["--screenshot", first, "--after", "20", "--data-dir", data], display.Name))
         {
-            var window = XDoTool.WaitForWindow(display.Name, TimeSpan.FromSeconds(60));
+            var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(60));
             XDoTool.Run(display.Name, "windowsize", window, "720", "560");
             Assert.False(app.HasExited, "the app ended before the window was resized; give it more game time");
             var result = app.Wait(TimeSpan.FromSeconds(120));

@@ -25,14 +25,19 @@ internal static partial class XDoTool
         return output.Result;
     }
 
-    /// <summary>The game's window once it is shown; fails the test after <paramref name="timeout"/>.</summary>
-    public static string WaitForWindow(string display, TimeSpan timeout)
+    /// <summary>The game's window once it is shown; fails the test after <paramref name="timeout"/>, or at once with what the app printed if it ends first.</summary>
+    public static string WaitForWindow(string display, AppProcess.Running app, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
         {
             var found = Run(display, "search", "--onlyvisible", "--name", "Kitten Nap").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0) return found[0];
+            if (app.HasExited)
+            {
+                var result = app.Wait(TimeSpan.FromSeconds(5));
+                throw new InvalidOperationException($"The game ended (exit code {result.ExitCode}) before its window appeared.\n{result.Errors}\n{result.Output}");
+            }
             Thread.Sleep(100);
         }
         throw new TimeoutException("The game's window did not appear.");
