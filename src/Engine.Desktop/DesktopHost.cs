@@ -151,7 +151,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         _keeper = new WindowKeeper(_options);
         var (width, height) = _keeper.OpeningSize();
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
+        using var probe = DisplayProbe.Connect(out var problem);
+        if (problem is not null) throw new InvalidOperationException(problem);
         Raylib.InitWindow(width, height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         _windowOpen = true;
