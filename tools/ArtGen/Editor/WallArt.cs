@@ -1,5 +1,7 @@
 using KittenNap.ArtGen.Core;
+using Mavrin.Game;
 using SkiaSharp;
+using Side = Mavrin.Game.WallVariants.Side;
 
 namespace KittenNap.ArtGen.Editor;
 
@@ -23,22 +25,8 @@ public static class WallArt
     private const float InnerRadius = 12f;
     private const float Reach = 12f;
 
-    [Flags]
-    public enum Side
-    {
-        None = 0,
-        Left = 1,
-        Right = 2,
-        Up = 4,
-        Down = 8,
-        UpLeft = 16,
-        UpRight = 32,
-        DownLeft = 64,
-        DownRight = 128,
-    }
-
     /// <summary>The neighbour pattern of each variant (corners reduced), in variant order, as auto-tiling picks them.</summary>
-    public static readonly Side[] Patterns = BuildPatterns();
+    public static readonly Side[] Patterns = [.. Enumerable.Range(0, WallVariants.Count).Select(WallVariants.PatternOf)];
 
     public static void Draw(SKCanvas c, int variant)
     {
@@ -160,27 +148,4 @@ public static class WallArt
     }
 
     private static bool Has(Side walls, Side s) => (walls & s) != 0;
-
-    // The same table auto-tiling uses, written here once more for the art (the tool does not reference the game).
-    private static Side[] BuildPatterns()
-    {
-        const Side L = Side.Left, R = Side.Right, U = Side.Up, D = Side.Down;
-        const Side UL = Side.UpLeft, UR = Side.UpRight, DL = Side.DownLeft, DR = Side.DownRight;
-        const Side All = L | R | U | D;
-        return
-        [
-            All | UL | UR | DL | DR, Side.None, R | U | UR, R | D | DR, L | D | DL, L | U | UL,
-            R | U | D | UR | DR, L | R | D | DL | DR, L | U | D | UL | DL, L | R | U | UL | UR,
-            U | D, L | R,
-            All | UR | DL | DR, All | UL | DL | DR, All | UL | UR | DL, All | UL | UR | DR,
-            U, R, D, L,
-            L | U | D | DL, L | R | U | UL, R | U | D | UR, L | R | D | DR,
-            L | R | U | UR, R | U | D | DR, L | R | D | DL, L | U | D | UL,
-            L | U, R | U, R | D, L | D,
-            All | UR | DR, All | DL | DR, All | UL | DL, All | UL | UR,
-            All | UR, All | DR, All | DL, All | UL, All,
-            All | UR | DL, All | UL | DR,
-            L | U | D, L | R | U, R | U | D, L | R | D,
-        ];
-    }
 }

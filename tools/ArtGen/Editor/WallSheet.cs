@@ -1,4 +1,5 @@
 using KittenNap.ArtGen.Core;
+using Mavrin.Game;
 using SkiaSharp;
 
 namespace KittenNap.ArtGen.Editor;
@@ -60,18 +61,7 @@ public static class WallSheet
     private static bool IsWall(int j, int k) => j < 0 || k < 0 || j >= Room.Length || k >= Room[0].Length || Room[j][k] == '1';
 
     /// <summary>The variant auto-tiling picks: outside the room counts as wall, a corner only with both its sides.</summary>
-    private static int VariantAt(int j, int k)
-    {
-        var s = WallArt.Side.None;
-        bool l = IsWall(j, k - 1), r = IsWall(j, k + 1), u = IsWall(j - 1, k), d = IsWall(j + 1, k);
-        if (l) s |= WallArt.Side.Left;
-        if (r) s |= WallArt.Side.Right;
-        if (u) s |= WallArt.Side.Up;
-        if (d) s |= WallArt.Side.Down;
-        if (l && u && IsWall(j - 1, k - 1)) s |= WallArt.Side.UpLeft;
-        if (r && u && IsWall(j - 1, k + 1)) s |= WallArt.Side.UpRight;
-        if (l && d && IsWall(j + 1, k - 1)) s |= WallArt.Side.DownLeft;
-        if (r && d && IsWall(j + 1, k + 1)) s |= WallArt.Side.DownRight;
-        return Array.IndexOf(WallArt.Patterns, s);
-    }
+    private static int VariantAt(int j, int k) => WallVariants.BlockTypeChecker(
+        IsWall(j, k - 1), IsWall(j, k + 1), IsWall(j - 1, k), IsWall(j + 1, k),
+        IsWall(j - 1, k - 1), IsWall(j - 1, k + 1), IsWall(j + 1, k - 1), IsWall(j + 1, k + 1));
 }
