@@ -74,6 +74,12 @@ public static class Program
                 LevelShortcut.Open(scene);
             }, firstScene: null);
         }
+        catch (WindowUnavailableException e)
+        {
+            // Not a fault of the game: one line, on the console and in the log, with no stack trace.
+            Log.Error($"The game stopped: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Exception(e, "The game stopped");

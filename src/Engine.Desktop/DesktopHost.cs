@@ -152,9 +152,9 @@ public sealed class DesktopHost : IDisposable
         _keeper = new WindowKeeper(_options);
         var (width, height) = _keeper.OpeningSize();
         using var probe = DisplayProbe.Connect(out var problem);
-        if (problem is not null) throw new InvalidOperationException(problem);
+        if (problem is not null) throw new WindowUnavailableException(problem);
         Raylib.InitWindow(width, height, _options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("The window could not be opened (is there a display?).");
         _windowOpen = true;
         Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
         _keeper.Place();

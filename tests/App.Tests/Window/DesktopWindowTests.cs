@@ -27,7 +27,7 @@ public sealed class DesktopWindowTests : IDisposable
         }
     }
 
-    /// <summary>Without a display the window cannot open: the game says why and ends with status 1 instead of crashing.</summary>
+    /// <summary>Without a display the window cannot open: the game says why in plain words (no stack trace) and ends with status 1 instead of crashing.</summary>
     [SkippableTheory]
     [InlineData("", "DISPLAY is not set")]
     [InlineData(":4093", "The display ':4093' does not answer")]
@@ -38,6 +38,7 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 1, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains(message, result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
     }
 
     /// <summary>
