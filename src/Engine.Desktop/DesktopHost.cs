@@ -148,7 +148,7 @@ public sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         _keeper = new WindowKeeper(_options);
         var (width, height) = _keeper.OpeningSize();
         using var probe = DisplayProbe.Connect(out var problem);
@@ -157,7 +157,7 @@ public sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("The window could not be opened (is there a display?).");
         _windowOpen = true;
         Raylib.SetWindowMinSize(_options.MinimumWidth, _options.MinimumHeight);
-        _keeper.Place();
+        _keeper.PlaceAndShow();
         WindowIcon.Set(_options.IconPath);
         // Escape belongs to the game (closing a field, a menu), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);

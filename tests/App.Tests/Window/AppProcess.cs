@@ -19,6 +19,9 @@ internal static class AppProcess
     {
         public bool HasExited => process.HasExited;
 
+        /// <summary>The process's id, which its window carries (_NET_WM_PID).</summary>
+        public int Id => process.Id;
+
         public Result Wait(TimeSpan timeout)
         {
             if (!process.WaitForExit((int)timeout.TotalMilliseconds))

@@ -116,6 +116,33 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal((720, 560), Size(second));
     }
 
+    /// <summary>
+    /// A kept window that no screen can hold opens the game as on a first launch, with a warning (an unusable size)
+    /// or fitted to the screen (a size that is only too large); the display is 1920 x 1200 and the first window 540 x 960.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(0, 0, 100000, 100000, 540, 960, true)]
+    [InlineData(0, 0, 2147483647, 2147483647, 540, 960, true)]
+    [InlineData(-2147483648, 2147483647, 700, 500, 540, 960, true)]
+    [InlineData(0, 0, 20000, 20000, 1920, 1200, false)]
+    [InlineData(5000, 4000, 700, 500, 700, 500, false)]
+    public void A_kept_window_no_screen_can_hold_is_fitted_or_forgotten(int x, int y, int w, int h, int expectedWidth, int expectedHeight, bool warned)
+    {
+        using var display = Display();
+        Skip.If(Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is not null, "the sizes are those of the test's own 1920 x 1200 display");
+        var data = Path.Combine(_folder, $"kept-{x}-{y}-{w}-{h}");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "window.json"), $$"""{ "x": {{x}}, "y": {{y}}, "width": {{w}}, "height": {{h}}, "fullScreen": false }""");
+        var shot = Path.Combine(_folder, $"kept-{w}.png");
+
+        var result = AppProcess.Run(["--screenshot", shot, "--after", "0.5", "--data-dir", data], display.Name, TimeSpan.FromSeconds(120));
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        Assert.Equal((expectedWidth, expectedHeight), Size(shot));
+        var log = File.ReadAllText(Path.Combine(data, "kitten-nap.log"));
+        Assert.Equal(warned, log.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
     private static (int, int) Size(string png)
     {
         var image = PngImage.Load(png);

@@ -25,13 +25,17 @@ internal static partial class XDoTool
         return output.Result;
     }
 
-    /// <summary>The game's window once it is shown; fails the test after <paramref name="timeout"/>, or at once with what the app printed if it ends first.</summary>
+    /// <summary>
+    /// The window of the game process <paramref name="app"/> started, once it is shown (found by its process, since
+    /// other tests' games may share the display); fails the test after <paramref name="timeout"/>, or at once with what
+    /// the app printed if it ends first.
+    /// </summary>
     public static string WaitForWindow(string display, AppProcess.Running app, TimeSpan timeout)
     {
         var until = DateTime.UtcNow + timeout;
         while (DateTime.UtcNow < until)
         {
-            var found = Run(display, "search", "--onlyvisible", "--name", "Kitten Nap").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var found = Run(display, "search", "--onlyvisible", "--pid", app.Id.ToString(CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0) return found[0];
             if (app.HasExited)
             {

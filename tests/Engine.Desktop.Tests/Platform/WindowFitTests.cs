@@ -38,7 +38,15 @@ public class WindowFitTests
         place.Write(file);
         Assert.Equal(place, WindowPlacement.Read(file));
 
-        foreach (var damaged in new[] { "{ \"x\": 1", "[]", "{ \"x\": 1, \"y\": 2, \"width\": 0, \"height\": 5 }", "{ \"x\": \"a\", \"y\": 2, \"width\": 3, \"height\": 5 }" })
+        foreach (var damaged in new[]
+                 {
+                     "{ \"x\": 1", "[]", "{ \"x\": 1, \"y\": 2, \"width\": 0, \"height\": 5 }", "{ \"x\": \"a\", \"y\": 2, \"width\": 3, \"height\": 5 }",
+                     // Sizes and places no window system takes: an X error at the window's first picture, every launch.
+                     "{ \"x\": 0, \"y\": 0, \"width\": 100000, \"height\": 100000 }",
+                     "{ \"x\": 0, \"y\": 0, \"width\": 2147483647, \"height\": 2147483647 }",
+                     "{ \"x\": 2147483647, \"y\": -2147483648, \"width\": 800, \"height\": 600 }",
+                     "{ \"x\": 0, \"y\": 0, \"width\": 1e10, \"height\": 600 }",
+                 })
         {
             host.Capture.Clear();
             File.WriteAllText(file, damaged);
