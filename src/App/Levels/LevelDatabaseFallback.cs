@@ -16,11 +16,11 @@ internal static class LevelDatabaseFallback
     public static void Install(string contentRoot)
     {
         var listed = Resources.Load<SceneLevelDatabase>(LevelDatabaseFile.ResourcePath);
-        if (listed is not null && listed.Levels.Any(level => level is not null && SceneManager.IsRegistered(level.SceneReference))) return;
+        if (listed?.Levels is not null && listed.Levels.Any(level => level is not null && SceneManager.IsRegistered(level.SceneReference))) return;
 
         var levels = LevelFiles(contentRoot).Select(name => new SceneLevel(LevelScenes.ScenePrefix + name)).ToArray();
         var file = new LevelDatabaseFile(contentRoot).FilePath;
-        var fault = listed is null ? "is missing or cannot be read" : "lists no level whose file exists";
+        var fault = listed?.Levels is null ? "is missing or cannot be read" : "lists no level whose file exists";
         Log.Error($"The level database '{file}' {fault}; the {levels.Length} level files are played in number order.");
         Resources.Add(LevelDatabaseFile.ResourcePath, new SceneLevelDatabase(levels));
         if (levels.Length > 0)

@@ -76,6 +76,7 @@ public sealed class DamagedLevelTests
         { "a mistyped member", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Level": [ { "sceneReference": "Levels/Level 1" } ] }""" },
         { "entries of the wrong type", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": [ { "sceneReference": 1 }, { "sceneReference": 2 } ] }""" },
         { "entries naming no level file", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": [ { "sceneReference": "Levels/Levle 1" } ] }""" },
+        { "no level list", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": null }""" },
         { "a level list that is text", """{ "$type": "Mavrin.Velkor.LevelManagement.SceneLevelDatabase", "Levels": "Level 1 to Level 104" }""" },
     };
 
@@ -97,6 +98,29 @@ public sealed class DamagedLevelTests
         Assert.Contains(host.Capture.Errors, e => e.Contains("LevelDatabase.json"));
         Assert.True(FloatingTexts().Contains("The level list could not be read!\nPlaying the level files in order."),
             $"{damage}: the screen floats [{string.Join(" | ", FloatingTexts())}]");
+    }
+
+    /// <summary>Entries of the level list that are not a level, put in the fifth entry's place.</summary>
+    [Theory]
+    [InlineData("null")]
+    [InlineData("{ }")]
+    [InlineData("{ \"sceneReference\": null }")]
+    [InlineData("{ \"sceneReference\": \"\" }")]
+    [InlineData("{ \"levelType\": \"Boss\" }")]
+    public void An_entry_of_the_level_list_that_is_not_a_level_is_skipped_with_the_message_on_screen(string entry)
+    {
+        using var content = new DamagedContent();
+        var shipped = File.ReadAllText(content.DatabaseFile);
+        var fifth = System.Text.RegularExpressions.Regex.Match(shipped, @"\{\s*""sceneReference"": ""Levels/Level 5"",\s*""levelType"": ""\w+""\s*\}");
+        Assert.True(fifth.Success, "the fifth entry is not in the shipped level list");
+        content.Replace(content.DatabaseFile, shipped[..fifth.Index] + entry + shipped[(fifth.Index + fifth.Length)..]);
+        content.LastWon(3);
+
+        using var host = GameBoot.StartAtSplash(content.Data, content.Content);
+        Assert.Equal("Levels/Level 6", GameBoot.WaitForLevel(host));
+        Assert.Equal(134, LevelServiceLocator.Instance.ActiveDatabase!.LevelCount);
+        Assert.Contains(host.Capture.Errors, e => e.Contains("Level index 4 cannot be shown", StringComparison.Ordinal));
+        Assert.Contains("A level could not be read!\nOn to the next level.", FloatingTexts());
     }
 
     [Fact]

@@ -14,6 +14,15 @@ public sealed class SceneLevelDatabase : LevelDatabase<SceneLevelDatabase, Scene
 
     [field: Serialized] public override SceneLevel[] Levels { get; protected set; } = [];
 
+    protected override void Init()
+    {
+        // An entry of the authored list that is not a level keeps its place, so that stored level indices still
+        // point where they did; it names no scene, so the loader skips it as a level that cannot be read.
+        Levels ??= [];
+        for (var i = 0; i < Levels.Length; i++) Levels[i] ??= new SceneLevel();
+        base.Init();
+    }
+
     public int GetTotalTutorialLevelCount()
     {
         var count = 0;
