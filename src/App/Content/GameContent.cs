@@ -10,7 +10,10 @@ public static class GameContent
 {
     public const string FolderName = "content";
 
-    /// <summary>The content folder beside the executable, else the repository's own (when run from a checkout).</summary>
+    /// <summary>
+    /// The content folder beside the executable (a release), else the repository's own (a build inside a checkout,
+    /// which has no copy of it). The game, the authoring commands and the editor all read and write this one.
+    /// </summary>
     public static string FindRoot()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, FolderName);

@@ -13,11 +13,11 @@ public sealed class LevelsAddProcess(string contentRoot, string? executable = nu
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    /// <summary>The pack of the repository this program runs from, else the content folder it uses.</summary>
+    /// <summary>The pack of the content folder the game reads (the repository's in a build of it, else the one beside the executable).</summary>
     public static LevelsAddProcess ForThisProgram()
     {
         var (executable, leading) = ThisProgram();
-        return new LevelsAddProcess(RepositoryContent() ?? GameContent.Root, executable, leading);
+        return new LevelsAddProcess(GameContent.Root, executable, leading);
     }
 
     public string ContentRoot => contentRoot;
@@ -63,13 +63,5 @@ public sealed class LevelsAddProcess(string contentRoot, string? executable = nu
         if (Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
             return (process, [Path.Combine(AppContext.BaseDirectory, "KittenNap.dll")]);
         return (process, []);
-    }
-
-    /// <summary>The content folder of the repository checkout this program was built in, when it runs from one.</summary>
-    private static string? RepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return Path.Combine(dir.FullName, GameContent.FolderName);
-        return null;
     }
 }

@@ -25,6 +25,36 @@ public static class CatLevelBoard
         return null;
     }
 
+    /// <summary>
+    /// Why the level pack refuses the code, or null: what the screen cannot show, a level that is won before any move
+    /// (the win panel and its stars for nothing), and a level the solver finds no win for, not even with the extra bed.
+    /// </summary>
+    public static string? PackRefusal(string code)
+    {
+        if (Refusal(code) is { } refusal) return refusal;
+        PuzzleBoard.TryFromLevelCode(code, out var board, out _, BoxLayout.SlotCount);
+        if (board!.StartState().IsWon) return "The level is won before any move: every kitten sleeps at home already.";
+        var solved = PuzzleSolver.Solve(board);
+        if (solved.Verdict != Winnability.Unwinnable) return null;
+        return "The level cannot be won, not even with the extra bed: " + (Overcrowded(board) ?? $"every line of moves from the start ends in a dead end ({solved.StatesVisited} positions searched).");
+    }
+
+    /// <summary>A coat with more kittens than beds of its colour, which no line of moves can bring home.</summary>
+    private static string? Overcrowded(PuzzleBoard board)
+    {
+        var kittens = new Dictionary<TouchableColor, int>();
+        var beds = new Dictionary<TouchableColor, int>();
+        for (var bed = 0; bed < board.BedCount; bed++)
+        {
+            beds[board.BedColor(bed)] = beds.GetValueOrDefault(board.BedColor(bed)) + 1;
+            if (board.StartKitten(bed) is { } kitten) kittens[kitten] = kittens.GetValueOrDefault(kitten) + 1;
+        }
+        foreach (var (coat, count) in kittens.OrderBy(k => k.Key))
+            if (count > beds.GetValueOrDefault(coat))
+                return $"there are {count} {coat} kittens but {beds.GetValueOrDefault(coat)} {coat} beds.";
+        return null;
+    }
+
     /// <summary>The level's root object with its decoder, the box template and the anchors of <paramref name="boxCount"/> boxes; the code waits in its field.</summary>
     public static KittyDecoder CreateDecoder(string code, int boxCount)
     {

@@ -8,7 +8,8 @@ namespace KittenNap.App.Levels;
 /// <summary>
 /// The level authoring commands: decode a level code with the real decoder into a level file and list it in
 /// the level database; rebuild every level file from the code it stores; report what each level asks of a player.
-/// Runs on a headless host with the content folder of the repository installed. An addition leaves both the level
+/// Runs on a headless host with the content folder installed, while the command holds the pack's lock
+/// (<see cref="PackLock"/>), so that two commands never pick the same level number. An addition leaves both the level
 /// file and its database entry or neither: it is marked before anything is written and the mark goes once the
 /// entry is listed, so the next command finds an addition that was cut short and takes its file back.
 /// </summary>
@@ -34,7 +35,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
     {
         FinishInterruptedAdditions();
         var entries = _database.Read();
-        Refuse(code);
+        if (CatLevelBoard.PackRefusal(code) is { } refusal) throw new InvalidDataException(refusal);
         var number = entries.Count + 1;
         while (File.Exists(LevelScenes.FileOf(contentRoot, $"Level {number}"))) number++;
         var name = $"Level {number}";
@@ -96,6 +97,29 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
     }
 
     private bool IsListed(string name) => _database.Read().Any(e => e.Name == name);
+
+    /// <summary>
+    /// A level database in place of a lost one, listing the level files in number order, each as the kind its file
+    /// shows; a file that an addition cut short left behind is taken back. Reads every file before it writes.
+    /// </summary>
+    internal static IReadOnlyList<LevelDatabaseFile.Entry> RebuildDatabase(string contentRoot)
+    {
+        var folder = LevelScenes.FolderIn(contentRoot);
+        var unfinished = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + SceneFile.Extension + MarkExtension).Select(m => Path.GetFileName(m)[..^MarkExtension.Length]).ToHashSet(StringComparer.Ordinal)
+            : [];
+        var entries = LevelDatabaseFallback.LevelFiles(contentRoot)
+            .Where(name => !unfinished.Contains(name + SceneFile.Extension))
+            .Select(name => new LevelDatabaseFile.Entry(LevelScenes.ScenePrefix + name, LevelFileReader.ReadType(LevelScenes.FileOf(contentRoot, name))))
+            .ToList();
+        foreach (var name in unfinished)
+        {
+            DeleteIfThere(Path.Combine(folder, name));
+            DeleteIfThere(Path.Combine(folder, name + MarkExtension));
+        }
+        new LevelDatabaseFile(contentRoot).Write(entries);
+        return entries;
+    }
 
     private static void DeleteIfThere(string file)
     {

@@ -5,8 +5,9 @@ using Mavrin.Velkor.LevelManagement;
 namespace KittenNap.App.Levels;
 
 /// <summary>
-/// The level database asset file (content/Modules/LevelDatabase.json): read its entries, append one. A file that is
-/// not a level database the game can read throws <see cref="InvalidDataException"/> with one line naming it.
+/// The level database asset file (content/Modules/LevelDatabase.json): read its entries, append one, write a whole
+/// list. A missing file, or one that is not a level database the game can read, throws <see cref="InvalidDataException"/>
+/// with one line naming it.
 /// </summary>
 internal sealed class LevelDatabaseFile(string contentRoot)
 {
@@ -15,6 +16,8 @@ internal sealed class LevelDatabaseFile(string contentRoot)
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public string FilePath => Path.Combine(contentRoot, ResourcePath + ".json");
+
+    public bool Exists => File.Exists(FilePath);
 
     public sealed record Entry(string SceneReference, LevelType Type)
     {
@@ -60,14 +63,27 @@ internal sealed class LevelDatabaseFile(string contentRoot)
     {
         var root = Load();
         if (root[LevelsMember] is not JsonArray levels) root[LevelsMember] = levels = new JsonArray();
-        levels.Add((JsonNode)new JsonObject { ["sceneReference"] = entry.SceneReference, ["levelType"] = entry.Type.ToString() });
-        KittenNap.Engine.AtomicFile.WriteAllText(FilePath, root.ToJsonString(Indented) + "\n");
+        levels.Add(Node(entry));
+        Save(root);
     }
+
+    /// <summary>Writes a database that lists <paramref name="entries"/>, in place of any there was.</summary>
+    public void Write(IEnumerable<Entry> entries)
+    {
+        var levels = new JsonArray();
+        foreach (var entry in entries) levels.Add(Node(entry));
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        Save(new JsonObject { ["$type"] = typeof(SceneLevelDatabase).FullName, [LevelsMember] = levels });
+    }
+
+    private static JsonNode Node(Entry entry) => new JsonObject { ["sceneReference"] = entry.SceneReference, ["levelType"] = entry.Type.ToString() };
+
+    private void Save(JsonObject root) => KittenNap.Engine.AtomicFile.WriteAllText(FilePath, root.ToJsonString(Indented) + "\n");
 
     private JsonObject Load()
     {
         if (!File.Exists(FilePath))
-            return new JsonObject { ["$type"] = typeof(SceneLevelDatabase).FullName, [LevelsMember] = new JsonArray() };
+            throw new InvalidDataException($"There is no level database at {FilePath}: 'levels bake' rebuilds it from the level files.");
         JsonNode? root;
         try
         {

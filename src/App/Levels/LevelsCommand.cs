@@ -5,15 +5,16 @@ using CatalogueLevelType = Mavrin.Velkor.LevelManagement.LevelType;
 namespace KittenNap.App.Levels;
 
 /// <summary>
-/// <c>KittenNap levels add CODE [--type TYPE]</c>, <c>levels bake</c> and <c>levels check</c>, run against the
-/// repository's content folder (or <c>--content DIR</c>).
+/// <c>KittenNap levels add CODE [--type TYPE]</c>, <c>levels bake</c> and <c>levels check</c>, run against the content
+/// folder the game reads (<see cref="GameContent.FindRoot"/>: beside the executable, else the repository's), or
+/// <c>--content DIR</c>. The commands that write hold the pack's lock, so that they run one after another.
 /// </summary>
 public static class LevelsCommand
 {
     public const string Usage = """
         Usage: KittenNap levels <command> [--content DIR]
           add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss)
-          bake                    rebuild every level file from the code it stores
+          bake                    rebuild every level file from the code it stores (and a lost level database from the level files)
           check                   report each level's kittens, whether it can be won without or with the extra bed, the fewest moves
                                   and its difficulty figures (positions, dead ends, trap depth, win rates of random and careful play, parking)
         """;
@@ -21,10 +22,10 @@ public static class LevelsCommand
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var rest = args.ToList();
-        var content = TakeOption(rest, "--content") ?? FindRepositoryContent();
-        if (content is null || !Directory.Exists(content))
+        var content = TakeOption(rest, "--content") ?? GameContent.FindRoot();
+        if (!Directory.Exists(content))
         {
-            errors.WriteLine("Cannot find the content folder: run this inside the repository or pass --content DIR.");
+            errors.WriteLine($"Cannot find the content folder (looked for {content}): pass --content DIR.");
             return 2;
         }
         var typeText = TakeOption(rest, "--type");
@@ -45,13 +46,13 @@ public static class LevelsCommand
             switch (rest[0])
             {
                 case "add" when rest.Count == 2:
-                    return WithAuthoring(content, authoring =>
+                    return WithAuthoring(content, rebuildLostDatabase: false, authoring =>
                     {
                         var added = authoring.Add(rest[1], type);
                         output.WriteLine($"{added.Name}: {added.Kittens} kittens, written to {added.File}");
                     });
                 case "bake" when rest.Count == 1:
-                    return WithAuthoring(content, authoring =>
+                    return WithAuthoring(content, rebuildLostDatabase: true, authoring =>
                     {
                         foreach (var name in authoring.Bake()) output.WriteLine($"{name}: rebuilt");
                     });
@@ -79,10 +80,15 @@ public static class LevelsCommand
 
     private static string OneLine(string text) => string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
 
-    private static int WithAuthoring(string content, Action<LevelAuthoring> work)
+    private static int WithAuthoring(string content, bool rebuildLostDatabase, Action<LevelAuthoring> work)
     {
+        var database = new LevelDatabaseFile(content);
+        // Without a level database an addition would not know the pack's numbers; it writes nothing, not even the lock.
+        if (!database.Exists && !rebuildLostDatabase) database.Read();
+        using var hold = PackLock.Take(content);
+        if (!database.Exists) LevelAuthoring.RebuildDatabase(content);
         // A damaged level database stops the command before the game's modules boot on it.
-        new LevelDatabaseFile(content).Read();
+        database.Read();
         using var host = new HeadlessHost();
         GameContent.Install(content);
         ProjectSettings.Apply();
@@ -98,12 +104,5 @@ public static class LevelsCommand
         var value = args[i + 1];
         args.RemoveRange(i, 2);
         return value;
-    }
-
-    private static string? FindRepositoryContent()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return Path.Combine(dir.FullName, GameContent.FolderName);
-        return null;
     }
 }

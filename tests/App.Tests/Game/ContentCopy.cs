@@ -18,9 +18,10 @@ internal sealed class ContentCopy : IDisposable
         }
     }
 
-    /// <summary>Every file of the copy with its length and last write time.</summary>
+    /// <summary>Every file of the copy with its length and last write time, but for the pack's lock (a file of no content).</summary>
     public SortedDictionary<string, (long, DateTime)> Snapshot() =>
         new(Directory.GetFiles(Root, "*", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) != Levels.PackLock.FileName)
             .ToDictionary(f => Path.GetRelativePath(Root, f), f => (new FileInfo(f).Length, File.GetLastWriteTimeUtc(f))), StringComparer.Ordinal);
 
     public void Dispose()

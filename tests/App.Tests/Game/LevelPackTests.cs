@@ -140,6 +140,9 @@ public sealed class LevelPackTests : IDisposable
     [InlineData("Level#1,1,2147483647.0.|&/1,2,0.1.|&/#0#0#-1#5#0", "has the kitten id 2147483647")]
     [InlineData("Level#1,1,1.0.12&/#0#0#-1#5#0", "has the kitten id 12")]
     [InlineData("Level#1,1,0.0.|&/1,2,0.0.|&/#0#0#-1#5#0", "The level code has no kitten.")]
+    // Codes the screen can show but the pack must not hold: won at once (stars and coins for nothing), and never won.
+    [InlineData("Unwin#1,3,3.|&/1,1,1.|&/#0#0#-1#7#0", "The level is won before any move: every kitten sleeps at home already.")]
+    [InlineData("Level#1,1,2.2.|&/1,2,1.|&/#0#0#-1#5#0", "The level cannot be won, not even with the extra bed: there are 2 vanis kittens but 1 vanis beds.")]
     public void A_bad_code_is_refused_with_a_clear_message_and_changes_nothing(string code, string message)
     {
         CopyContent();
@@ -163,6 +166,8 @@ public sealed class LevelPackTests : IDisposable
         { "add", "a database entry that is a number", "LevelDatabase.json cannot be read: entry 3 is not an object." },
         { "check", "a database entry whose scene is a number", "LevelDatabase.json cannot be read: entry 3 has no scene path." },
         { "bake", "a database entry of an unknown type", "LevelDatabase.json cannot be read: entry 3 has an unknown level type \"Nromal\"." },
+        { "add", "no level database", "There is no level database at " },
+        { "check", "no level database", "There is no level database at " },
         { "add", "a level folder that cannot be written", "cannot be used: Access to the path" },
         { "add", "a database that cannot be written", "cannot be used: " },
         { "bake", "a truncated level file", "The level file " },
@@ -198,6 +203,9 @@ public sealed class LevelPackTests : IDisposable
             case "a half-written database":
                 File.WriteAllText(database, text[..(text.Length / 2)]);
                 break;
+            case "no level database":
+                File.Delete(database);
+                break;
             case "a database entry that is a number":
                 File.WriteAllText(database, text.Insert(third, "4, "));
                 break;
@@ -219,6 +227,20 @@ public sealed class LevelPackTests : IDisposable
                 File.WriteAllText(level, File.ReadAllText(level)[..5000]);
                 break;
         }
+    }
+
+    [Fact]
+    public void Baking_without_a_level_database_lists_the_level_files_again_each_as_its_kind()
+    {
+        CopyContent();
+        var shipped = new LevelDatabaseFile(_copy).Read();
+        File.Delete(new LevelDatabaseFile(_copy).FilePath);
+
+        var (exit, output, errors) = Run("bake", "--content", _copy);
+
+        Assert.True(exit == 0, errors + output);
+        Assert.Equal(shipped, new LevelDatabaseFile(_copy).Read());
+        Assert.Equal(0, Run("check", "--content", _copy).Exit);
     }
 
     [Fact]

@@ -8,9 +8,9 @@ internal static class AppProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the app as built beside the tests (JIT), or the executable <paramref name="native"/> names.</summary>
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, string? native = null)
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, string? native = null, string? workingDirectory = null)
     {
-        using var running = Start(args, display, native);
+        using var running = Start(args, display, native, workingDirectory);
         return running.Wait(timeout);
     }
 
@@ -21,6 +21,13 @@ internal static class AppProcess
 
         /// <summary>The process's id, which its window carries (_NET_WM_PID).</summary>
         public int Id => process.Id;
+
+        /// <summary>Ends the process at once, as a crash or a kill -9 would: nothing of it runs on.</summary>
+        public void Kill()
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
 
         public Result Wait(TimeSpan timeout)
         {
@@ -39,7 +46,7 @@ internal static class AppProcess
         }
     }
 
-    public static Running Start(IEnumerable<string> args, string? display, string? native = null)
+    public static Running Start(IEnumerable<string> args, string? display, string? native = null, string? workingDirectory = null)
     {
         var folder = AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -48,7 +55,7 @@ internal static class AppProcess
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = folder,
+            WorkingDirectory = workingDirectory ?? folder,
         };
         if (native is null) start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);

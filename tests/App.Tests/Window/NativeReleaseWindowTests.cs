@@ -51,6 +51,19 @@ public sealed class NativeReleaseWindowTests : IDisposable
         Assert.True(share < 0.01, $"{share:P1} of the native screenshot's points differ from the JIT one's");
     }
 
+    /// <summary>The release's authoring commands find the content beside the executable, whatever folder they are run from.</summary>
+    [SkippableFact]
+    public void The_release_checks_the_levels_beside_it_from_any_folder()
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        Skip.If(string.IsNullOrWhiteSpace(release), $"{ReleaseVariable} names no native release (dotnet publish src/App -c Release; .ci/run sets it)");
+
+        var result = AppProcess.Run(["levels", "check"], display: null, TimeSpan.FromMinutes(3), native: release, workingDirectory: _folder);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        Assert.Contains(" winnable without the extra bed, 0 with problems", result.Output);
+    }
+
     private PngImage Take(string name, string[] args, string display, string? native)
     {
         var file = Path.Combine(_folder, name + ".png");
