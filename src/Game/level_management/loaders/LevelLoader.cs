@@ -24,6 +24,9 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     public const string RandomStateKey = "level_loader_random_state";
     private const int MaxCandidates = 499;
 
+    /// <summary>The largest stored level index a start keeps: the next index and the level number shown stay in range.</summary>
+    public const int MaximumStoredLevelIndex = 99_999_998;
+
     public static readonly string FormattedLoaderTypeName = Utils.GetFormattedName<TLoader>();
     public static readonly string FormattedBaseLogPrefix = FormattedLoaderTypeName + " (base)";
 
@@ -76,6 +79,8 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     {
         base.Init();
         LevelServiceLocator.Instance.RegisterActiveLoader(this);
+        PrefsRepair.KeepWithin(LastSuccessfulLevelIndex, -1, MaximumStoredLevelIndex, belowMinimum: -1);
+        PrefsRepair.KeepWithin(LastSuccessfulVirtualLevelIndex, -1, MaximumStoredLevelIndex, belowMinimum: -1);
         InitVirtualLevelIndex();
     }
 
