@@ -97,12 +97,12 @@ public class CurrencyTests
             using (var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = folder }))
             {
                 BootCurrencies(new Currency(CurrencyType.Gold, 50));
-                CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, 12.5f, canSave: true, canNotify: false);
+                CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, 12, canSave: true, canNotify: false);
             }
             using (var host = new HeadlessHost(new HeadlessHostOptions { DataDirectory = folder }))
             {
                 BootCurrencies(new Currency(CurrencyType.Gold, 50));
-                Assert.Equal(62.5f, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
+                Assert.Equal(62f, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
                 Assert.Equal(["Gold"], PrefsKeysStored());
             }
         }

@@ -15,12 +15,14 @@ namespace KittenNap.Game.Tests.Services;
 public class PublisherBridgeTests
 {
     /// <summary>Levels "Level 0" (tutorial), "Level 1" (hard) and "Level 2" (normal), with the bridge and, if given, a gold balance.</summary>
+    /// <summary>Boots with a gold balance reached by a change (a stored balance that is not whole coins would be mended at load).</summary>
     private static LevelWorld Boot(float? gold)
     {
-        if (gold is { } amount) Prefs.SetFloat("Gold", amount);
         var currencies = gold is null ? new CurrencyManager() : new CurrencyManager(new Currency(CurrencyType.Gold, 0));
         Module[] extra = [currencies, new ZantheManagerModule()];
-        return LevelWorld.Boot(LevelWorld.Levels(LevelType.Tutorial, LevelType.Hard, LevelType.Normal), extraModules: extra);
+        var world = LevelWorld.Boot(LevelWorld.Levels(LevelType.Tutorial, LevelType.Hard, LevelType.Normal), extraModules: extra);
+        if (gold is { } amount) CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, amount, canSave: true, canNotify: false);
+        return world;
     }
 
     private static List<JsonElement> Reports()
