@@ -1,6 +1,6 @@
 namespace KittenNap.Engine;
 
-/// <summary>Writes each line to standard error, prefixed with its level.</summary>
+/// <summary>Writes each line to standard error, prefixed with its level and bounded (<see cref="LogText"/>).</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
@@ -8,6 +8,6 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
-        Console.Error.WriteLine($"[{level}] {message}");
+        LogText.ForEachLine(message, line => Console.Error.WriteLine($"[{level}] {line}"));
     }
 }
