@@ -5,6 +5,9 @@ public static class Url
 {
     public static IUrlOpener Opener { get; private set; } = new RecordingUrlOpener();
 
+    /// <summary>The longest link <see cref="Open"/> hands on: longer ones cannot go on a command line on every desktop.</summary>
+    public const int MaximumLength = UrlPolicy.MaximumLength;
+
     /// <summary>
     /// Hands <paramref name="url"/> to the system's opener. Anything but a well-formed http, https or mailto URL is
     /// refused with a warning; false when refused or when the opener could not be started.

@@ -25,6 +25,26 @@ public static class BugReport
         + string.Format(CultureInfo.InvariantCulture, "Graphics Memory Size: {0}\n", Device.GraphicsMemorySize);
 
     /// <summary>
+    /// The mail link of a report carrying <paramref name="clipboard"/>. A clipboard too long for a link that the system
+    /// can open (<see cref="Url.MaximumLength"/> once escaped) is cut to fit, and the mail says so.
+    /// </summary>
+    public static string MailLink(string address, string clipboard, int maximumLength = Url.MaximumLength)
+    {
+        var link = OpenEmailClientLink(address, Subject, Body(clipboard));
+        if (link.Length <= maximumLength) return link;
+        var note = string.Format(CultureInfo.InvariantCulture, "\n[Cut to fit a mail link: the clipboard held {0} characters.]", clipboard.Length);
+        var budget = maximumLength - OpenEmailClientLink(address, Subject, Body(note)).Length;
+        var kept = 0;
+        foreach (var rune in clipboard.EnumerateRunes())
+        {
+            budget -= Uri.EscapeDataString(rune.ToString()).Length;
+            if (budget < 0) break;
+            kept += rune.Utf16SequenceLength;
+        }
+        return OpenEmailClientLink(address, Subject, Body(clipboard[..kept] + note));
+    }
+
+    /// <summary>
     /// "mailto:" + address + "?subject=" + subject + "&amp;body=" + body, subject and body percent-encoded as UTF-8
     /// (a space is "%20"). The address is a setting of ours; the URL opener refuses it if it holds anything odd.
     /// </summary>

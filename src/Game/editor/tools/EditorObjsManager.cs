@@ -228,7 +228,7 @@ public sealed class EditorObjsManager : Component
     /// <summary>Opens the mail composer with the clipboard's text (normally the last level code) and the device facts.</summary>
     public void SendBugReport()
     {
-        var link = BugReport.OpenEmailClientLink(supportMailAddress, BugReport.Subject, BugReport.Body(Clipboard.Text));
+        var link = BugReport.MailLink(supportMailAddress, Clipboard.Text);
         if (!Url.Open(link)) Log.Warning("EditorObjsManager: the bug report could not be opened in a mail program.");
     }
 

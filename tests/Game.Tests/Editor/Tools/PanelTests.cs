@@ -163,4 +163,26 @@ public class PanelTests
         Assert.Contains(Uri.EscapeDataString($"Processor Count: {Device.ProcessorCount}\n"), opened);
         Assert.DoesNotContain(' ', opened);
     }
+
+    /// <summary>Clipboards whose escaped form is too long for a link the system can open: ASCII, and characters of several bytes.</summary>
+    [Theory]
+    [InlineData("a", 40_000)]
+    [InlineData("#|&", 20_000)]
+    [InlineData("猫🐱", 5_000)]
+    public void A_long_clipboard_is_cut_to_fit_the_bug_report_and_the_mail_says_so(string piece, int times)
+    {
+        using var editor = new EditorFixture();
+        editor.Editor.supportMailAddress = "levels@example.org";
+        Clipboard.Text = string.Concat(Enumerable.Repeat(piece, times));
+
+        editor.Editor.SendBugReport();
+
+        var opened = Assert.Single(((RecordingUrlOpener)Url.Opener).Opened);
+        Assert.InRange(opened.Length, Url.MaximumLength - 20, Url.MaximumLength);
+        var body = Uri.UnescapeDataString(opened[(opened.IndexOf("&body=", StringComparison.Ordinal) + 6)..]);
+        Assert.Contains($"\n[Cut to fit a mail link: the clipboard held {piece.Length * times} characters.]\nDevice Info:\n", body);
+        var kept = body[BugReport.BodyStart.Length..body.IndexOf("\n[Cut to fit", StringComparison.Ordinal)];
+        Assert.StartsWith(kept, Clipboard.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain('\uFFFD', kept);
+    }
 }
