@@ -101,12 +101,13 @@ internal sealed class TableCollector
             if (f.IsFixedSizeBuffer || f.Type.TypeKind == TypeKind.Pointer) continue;
             list.Add(new DataMemberInfo(f.AssociatedSymbol?.Name ?? f.Name, f, f.Type));
         }
-        // Components and assets are described by their fields; plain classes and records also by their settable properties.
-        if (!IsComponentOrAsset(type))
-            foreach (var m in members)
-                if (m is IPropertySymbol { IsStatic: false, IsIndexer: false, GetMethod.DeclaredAccessibility: Accessibility.Public, SetMethod: not null } p &&
-                    !_s.Has(p, _s.NotSerialized))
-                    list.Add(new DataMemberInfo(p.Name, p, p.Type));
+        // Components and assets are described by their fields and the properties marked [Serialized] (a view whose
+        // value lives elsewhere); plain classes and records also by their settable properties.
+        var componentOrAsset = IsComponentOrAsset(type);
+        foreach (var m in members)
+            if (m is IPropertySymbol { IsStatic: false, IsIndexer: false, GetMethod: not null, SetMethod: not null } p && !_s.Has(p, _s.NotSerialized) &&
+                (componentOrAsset ? _s.Has(p, _s.Serialized) : p.GetMethod.DeclaredAccessibility == Accessibility.Public))
+                list.Add(new DataMemberInfo(p.Name, p, p.Type));
         return list;
     }
 

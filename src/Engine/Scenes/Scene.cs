@@ -7,6 +7,7 @@ namespace KittenNap.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
+    private Dictionary<Type, object>? _kept;
 
     internal Scene(string path, int buildIndex, int handle)
     {
@@ -27,10 +28,24 @@ public sealed class Scene
     /// <summary>True once its objects exist and have been enabled.</summary>
     public bool IsLoaded { get; internal set; }
 
-    internal bool IsActivated { get; set; }
+    /// <summary>True once its objects all exist and their creation has begun: what a scene's objects find of each other from then on is all there is.</summary>
+    public bool IsActivated { get; internal set; }
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
     public int RootCount => _roots.Count;
+
+    /// <summary>
+    /// The scene's one object of <typeparamref name="T"/>, made by <paramref name="make"/> on first use: state that
+    /// belongs to the scene as a whole (a level's board) and ends with it.
+    /// </summary>
+    public T GetOrCreate<T>(Func<Scene, T> make) where T : class
+    {
+        _kept ??= new Dictionary<Type, object>();
+        if (_kept.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = make(this);
+        _kept[typeof(T)] = made;
+        return made;
+    }
 
     internal void AddRoot(SceneObject obj)
     {
@@ -58,6 +73,7 @@ public sealed class Scene
     {
         foreach (var root in _roots.ToArray()) SceneObject.DestroyNow(root);
         _roots.Clear();
+        _kept = null;
         IsLoaded = false;
         IsActivated = false;
         IsValid = false;

@@ -101,10 +101,11 @@ public class GeneratedTablesCoverageTests
         foreach (var f in type.GetFields(Declared))
             if (!f.IsInitOnly && !f.IsLiteral && !f.IsDefined(typeof(NotSerializedAttribute)) && (f.IsPublic || f.IsDefined(typeof(SerializedAttribute))))
                 found.Add((f.MetadataToken, BackingFieldName(f.Name), f.FieldType));
-        if (!IsComponentOrAsset(type))
-            foreach (var p in type.GetProperties(Declared))
-                if (p.GetIndexParameters().Length == 0 && p.GetMethod is { IsPublic: true } && p.SetMethod is not null && !p.IsDefined(typeof(NotSerializedAttribute)))
-                    found.Add((p.MetadataToken, p.Name, p.PropertyType));
+        // Components and assets add the properties marked [Serialized]; plain types every public settable property.
+        foreach (var p in type.GetProperties(Declared))
+            if (p.GetIndexParameters().Length == 0 && p.GetMethod is not null && p.SetMethod is not null && !p.IsDefined(typeof(NotSerializedAttribute)) &&
+                (IsComponentOrAsset(type) ? p.IsDefined(typeof(SerializedAttribute)) : p.GetMethod.IsPublic))
+                found.Add((p.MetadataToken, p.Name, p.PropertyType));
         return found.OrderBy(e => e.Token).Select(e => (e.Name, e.Type)).ToList();
     }
 

@@ -166,6 +166,30 @@ public class TapTableTests
         Assert.Equal(1, f.Events.Count<DontLookEvent>());
     }
 
+    /// <summary>The beds' and kittens' flags are views of the level's one board: only moves change them, and the kernel sees each move.</summary>
+    [Fact]
+    public void Flags_are_views_of_the_one_board_that_only_moves_change()
+    {
+        using var f = Start();
+        var kitty = f.Kitten(0, 0);
+        var home = f.Bed(1, 1);
+        var board = home.Board!;
+        Assert.Same(board, kitty.currentBed!.Board);
+
+        home._isAvailable = false;
+        kitty.isAvailable = false;
+        Assert.True(home._isAvailable);
+        Assert.True(kitty.isAvailable);
+        Assert.Contains(f.Host.Capture.Warnings, w => w.Contains("is on the level's board", StringComparison.Ordinal));
+
+        f.Tap(kitty);
+        f.Tap(home);
+        var at = board.IndexOf(home);
+        Assert.Equal(kitty.touchableColor, board.State.KittenIn(at));
+        Assert.True(board.State.IsBedLocked(at));
+        Assert.Null(board.State.KittenIn(board.IndexOf(f.Bed(0, 0))));
+    }
+
     [Fact]
     public void Neutral_move_takes_the_bed_without_locking_it_and_the_kitten_can_move_on()
     {

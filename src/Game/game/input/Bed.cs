@@ -6,6 +6,8 @@ namespace Mavrin.Game;
 /// <summary>
 /// A bed slot of a cat box. A free bed takes the kitten the player sends to it; a bed that receives a kitten of
 /// its own colour is locked for good. A neutral bed (<see cref="TouchableColor.none"/>) takes any kitten.
+/// Whether a bed of the level's board is free or locked is the board's (<see cref="LevelBoard"/>): the two flags
+/// are views of it, and only moves change them. A bed off the board (a mother's own bed, a template) keeps its own.
 /// </summary>
 public class Bed : Component, ITouchable
 {
@@ -15,11 +17,31 @@ public class Bed : Component, ITouchable
 
     public TouchableColor touchableColor;
 
+    private bool _ownAvailable = true;
+    private bool _ownLocked;
+    private LevelBoard? _board;
+
     /// <summary>The bed is free.</summary>
-    public bool _isAvailable = true;
+    [Serialized]
+    public bool _isAvailable
+    {
+        get => Board is { } board && board.IndexOf(this) is var i and >= 0 ? board.State.IsBedAvailable(i) : _ownAvailable;
+        set => SetOwn(ref _ownAvailable, value, nameof(_isAvailable));
+    }
 
     /// <summary>A kitten of the bed's colour sleeps here for good.</summary>
-    public bool _isLocked;
+    [Serialized]
+    public bool _isLocked
+    {
+        get => Board is { } board && board.IndexOf(this) is var i and >= 0 ? board.State.IsBedLocked(i) : _ownLocked;
+        set => SetOwn(ref _ownLocked, value, nameof(_isLocked));
+    }
+
+    /// <summary>What the scene's data says of the bed before any board holds it.</summary>
+    internal bool OwnAvailability => _ownAvailable;
+
+    /// <summary>The board of the bed's level, once the level is running.</summary>
+    public LevelBoard? Board => _board ??= LevelBoard.Of(SceneObject.Scene);
 
     /// <summary>Where a kitten sits in this bed: the target of its flight.</summary>
     public Transform? bedPos;
@@ -56,6 +78,18 @@ public class Bed : Component, ITouchable
 
     /// <summary>Marks the bed taken.</summary>
     public void OnTouched() => _isAvailable = false;
+
+    /// <summary>A bed of the board is taken and freed by moves alone; a write that would disagree with the board is refused.</summary>
+    private void SetOwn(ref bool own, bool value, string flag)
+    {
+        if (Board is { } board && board.IndexOf(this) >= 0)
+        {
+            var now = flag == nameof(_isAvailable) ? _isAvailable : _isLocked;
+            if (now != value) Log.Warning($"Bed '{Name}' is on the level's board: its {flag} follows the moves and stays {now}.");
+            return;
+        }
+        own = value;
+    }
 
     private void ShowVisual(int index)
     {

@@ -86,7 +86,9 @@ public class TouchInputManager : Component
     private void TapBed(Bed bed)
     {
         var kitten = currentKitty;
-        switch (MoveRules.DecideBedTap(kitten?.touchableColor, bed.touchableColor, bed._isAvailable))
+        var board = kitten is not null && bed.Board is { } b && b.Holds(kitten, bed) ? b : null;
+        var outcome = board is not null ? board.Decide(kitten!, bed) : MoveRules.DecideBedTap(kitten?.touchableColor, bed.touchableColor, bed._isAvailable);
+        switch (outcome)
         {
             case BedTapOutcome.NoKittenSelected:
                 Log.Info("first you need to selcet cat");
@@ -99,17 +101,13 @@ public class TouchInputManager : Component
                 break;
             case BedTapOutcome.HomeMove:
                 kitten!.Move(bed.MoveTarget);
-                bed._isAvailable = false;
-                bed._isLocked = true;
-                kitten.isAvailable = false;
-                MoveInto(kitten, bed);
+                MoveInto(board, kitten, bed, home: true);
                 kitten.KittyDone();
                 AfterMoveOrdered(kitten);
                 break;
             case BedTapOutcome.NeutralMove:
                 kitten!.Move(bed.MoveTarget);
-                bed._isAvailable = false;
-                MoveInto(kitten, bed);
+                MoveInto(board, kitten, bed, home: false);
                 AfterMoveOrdered(kitten);
                 break;
             case BedTapOutcome.Refused:
@@ -122,10 +120,22 @@ public class TouchInputManager : Component
         }
     }
 
-    private static void MoveInto(Kitty kitten, Bed bed)
+    /// <summary>
+    /// The kitten leaves its bed for <paramref name="bed"/>, which it takes (and locks, coming home): on the level's
+    /// board, where both beds are; else on the beds' own flags.
+    /// </summary>
+    private static void MoveInto(LevelBoard? board, Kitty kitten, Bed bed, bool home)
     {
+        if (board is not null)
+        {
+            board.Move(kitten, bed);
+            return;
+        }
+        bed._isAvailable = false;
+        if (home) bed._isLocked = true;
         if (kitten.currentBed is { } oldBed) oldBed._isAvailable = true;
         kitten.currentBed = bed;
+        if (home) kitten.isAvailable = false;
     }
 
     /// <summary>The other kittens and the mothers watch the moving kitten until the move has played out.</summary>

@@ -28,8 +28,26 @@ public class Kitty : Component, ITouchable
 
     public TouchableColor touchableColor;
 
-    /// <summary>The kitten may still be selected and moved; false once it is ordered home.</summary>
-    public bool isAvailable = true;
+    private bool _ownAvailable = true;
+
+    /// <summary>
+    /// The kitten may still be selected and moved; false once it is ordered home. For a kitten in a bed of the level's
+    /// board this is the board's (<see cref="LevelBoard"/>); a kitten off the board keeps its own.
+    /// </summary>
+    [Serialized]
+    public bool isAvailable
+    {
+        get => currentBed?.Board is { } board && board.IndexOf(currentBed) is var i and >= 0 ? board.State.IsKittenAvailable(i) : _ownAvailable;
+        set
+        {
+            if (currentBed?.Board is { } board && board.IndexOf(currentBed) >= 0)
+            {
+                if (value != isAvailable) Log.Warning($"Kitten '{Name}' is on the level's board: whether it can move follows the moves and stays {isAvailable}.");
+                return;
+            }
+            _ownAvailable = value;
+        }
+    }
 
     /// <summary>The bed the kitten is in, or flying to.</summary>
     public Bed? currentBed;
@@ -103,9 +121,10 @@ public class Kitty : Component, ITouchable
         ShowBody(myVisual?.idleSp);
         if (faceSp is not null) faceSp.Sprite = myVisual?.faceSp;
 
+        // The board holds the kitten in its starting bed already; a bed off the board is marked taken here.
         if (currentBed is not null)
         {
-            currentBed._isAvailable = false;
+            if (currentBed.Board?.IndexOf(currentBed) is not >= 0) currentBed._isAvailable = false;
             if (currentBed.touchableColor == touchableColor) StartAsleep(currentBed);
         }
 
@@ -119,9 +138,12 @@ public class Kitty : Component, ITouchable
 
     private void StartAsleep(Bed bed)
     {
-        isAvailable = false;
+        if (bed.Board?.IndexOf(bed) is not >= 0)
+        {
+            isAvailable = false;
+            bed._isLocked = true;
+        }
         if (eyeTrack is not null) eyeTrack.Enabled = false;
-        bed._isLocked = true;
         EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
         bed.BedTrueCondition();
         ShowBody(myVisual?.sleepSp);

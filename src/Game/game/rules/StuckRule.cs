@@ -12,6 +12,13 @@ public static class StuckRule
         ArgumentNullException.ThrowIfNull(state);
         if (state.Board.HasNeutralBed || state.HasExtraBed) return true;
         if (state.AvailableKittenCount < 2) return true;
+        return HasHomeMove(state);
+    }
+
+    /// <summary>Some available kitten has a free bed of its own colour.</summary>
+    public static bool HasHomeMove(BoardState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
         for (var from = 0; from < state.BedCount; from++)
         {
             if (!state.IsKittenAvailable(from)) continue;

@@ -53,7 +53,7 @@ public class ExtraBedManager : Component, ITouchable
         if (col is not null) col.Enabled = false;
         if (ExtraBed is not null)
         {
-            ExtraBed.SetActive(true);
+            LevelBoard.RevealExtraBed(ExtraBed);
             Tween.PunchScale(ExtraBed.Transform, new Vector3(0.1f), 0.5f, vibrato: 0, elasticity: 0);
         }
         adPlaceHolder?.SetActive(false);

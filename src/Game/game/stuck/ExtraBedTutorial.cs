@@ -40,7 +40,7 @@ public class ExtraBedTutorial : Component
         TempBedObj?.SetActive(false);
         if (ExtraBedObj is not null)
         {
-            ExtraBedObj.SetActive(true);
+            LevelBoard.RevealExtraBed(ExtraBedObj);
             Tween.PunchScale(ExtraBedObj.Transform, new Vector3(0.1f), 0.5f, vibrato: 0, elasticity: 0);
         }
         Particle?.SetActive(true);

@@ -1,14 +1,17 @@
 using KittenNap.Engine;
 using Mavrin.Game.Events;
+using Mavrin.Game.Rules;
 using Mavrin.Velkor.EventBus;
 using Mavrin.Velkor.SoundManagement;
 
 namespace Mavrin.Game;
 
 /// <summary>
-/// Looks for a dead end each time a kitten comes home: when no available kitten has a free bed of its own colour,
-/// the game is declared stuck 3 s later. A level with a free neutral bed at creation, or with the extra bed
-/// granted, can never get stuck.
+/// Looks for a dead end each time a kitten comes home: when no available kitten has a free bed of its own colour
+/// (the rules kernel's <see cref="StuckRule.HasHomeMove"/> on the level's board), the game is declared stuck 3 s
+/// later. A level with a free neutral bed at creation, or with the extra bed granted, can never get stuck. The
+/// kittens and beds under watch are pruned as the game goes: the count of kittens a check starts from is the
+/// watch list's, so a kitten that went home since the last check still counts until that check prunes it.
 /// </summary>
 public class MoveAvailabilityChecker : Component
 {
@@ -30,22 +33,30 @@ public class MoveAvailabilityChecker : Component
     /// <summary>The level cannot get stuck: a free neutral bed at creation, or the extra bed granted.</summary>
     [NotSerialized] public bool isNotImpossiable;
 
+    /// <summary>
+    /// At creation no kitten has taken its starting bed or been recognised as home yet: every bed of the board counts
+    /// as free and every kitten on it as available, whatever the board says (a check prunes them later).
+    /// </summary>
     protected override void OnCreate()
     {
         allBeds = InThisScene(SceneObject.FindAll<Bed>());
         allKitties = InThisScene(SceneObject.FindAll<Kitty>());
         foreach (var bed in allBeds)
         {
-            if (bed.touchableColor != TouchableColor.none || !bed._isAvailable) continue;
+            if (bed.touchableColor != TouchableColor.none || !FreeAtCreation(bed)) continue;
             isNotImpossiable = true;
             return;
         }
         if (isNotImpossiable) return;
         foreach (var kitty in allKitties)
-            if (kitty.isAvailable) availableKitties.Add(kitty);
+            if (kitty.isAvailable || OnBoard(kitty.currentBed)) availableKitties.Add(kitty);
         foreach (var bed in allBeds)
-            if (bed._isAvailable) availableBeds.Add(bed);
+            if (FreeAtCreation(bed)) availableBeds.Add(bed);
     }
+
+    private static bool FreeAtCreation(Bed bed) => bed._isAvailable || OnBoard(bed);
+
+    private static bool OnBoard(Bed? bed) => bed?.Board?.IndexOf(bed) >= 0;
 
     protected override void OnEnable()
     {
@@ -71,37 +82,12 @@ public class MoveAvailabilityChecker : Component
         else Invoke(nameof(GameStuck), StuckDelay);
     }
 
-    /// <summary>
-    /// Walks every available kitten over the watched beds, pruning kittens that are no longer available and
-    /// beds that are locked on the way; only a free bed of the kitten's own colour counts as a move.
-    /// </summary>
+    /// <summary>Prunes the kittens that can no longer move and the beds that are locked, then asks the rules whether a home move is left.</summary>
     private bool AnyMovePossible()
     {
-        var possible = false;
-        var k = 0;
-        while (k < availableKitties.Count)
-        {
-            var kitty = availableKitties[k];
-            if (!kitty.isAvailable)
-            {
-                availableKitties.RemoveAt(k);
-                continue;
-            }
-            var b = 0;
-            while (b < availableBeds.Count)
-            {
-                var bed = availableBeds[b];
-                if (bed._isLocked)
-                {
-                    availableBeds.RemoveAt(b);
-                    continue;
-                }
-                if (bed._isAvailable && bed.touchableColor == kitty.touchableColor) possible = true;
-                b++;
-            }
-            k++;
-        }
-        return possible;
+        availableKitties.RemoveAll(kitty => !kitty.isAvailable);
+        availableBeds.RemoveAll(bed => bed._isLocked);
+        return LevelBoard.Of(SceneObject.Scene) is { } board && StuckRule.HasHomeMove(board.State);
     }
 
     public void GameStuck()
