@@ -10,6 +10,8 @@ public static class GameContent
 {
     public const string FolderName = "content";
 
+    static GameContent() => EngineState.OnReset(static () => Root = "");
+
     /// <summary>
     /// The content folder beside the executable (a release), else the repository's own (a build inside a checkout,
     /// which has no copy of it). The game, the authoring commands and the editor all read and write this one.

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using KittenNap.Engine;
 using Mavrin.Game;
@@ -7,7 +8,7 @@ namespace KittenNap.App.Editor;
 /// <summary>The template of a grid cell: its ground in every ground colour (the first shown), its collider for the pointer, its cell component.</summary>
 internal static class CellTemplate
 {
-    public static readonly string[] GroundColours = ["cream", "mint", "lavender", "sky", "peach"];
+    public static readonly ImmutableArray<string> GroundColours = ["cream", "mint", "lavender", "sky", "peach"];
 
     public static TileObj Build(LevelTileObjects? table)
     {

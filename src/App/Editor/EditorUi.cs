@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using KittenNap.App.Screens;
 using KittenNap.Engine;
@@ -15,7 +16,7 @@ namespace KittenNap.App.Editor;
 public static class EditorUi
 {
     public const int SortOrder = 10;
-    public static readonly string[] LevelTypeNames = ["normal", "bonus", "hard", "very hard"];
+    public static readonly ImmutableArray<string> LevelTypeNames = ["normal", "bonus", "hard", "very hard"];
 
     /// <summary>The band of the screen where the editor's warnings float: over the grid, below the top bars.</summary>
     public static readonly Vector2 WarningsMin = new(0.06f, 0.5f), WarningsMax = new(0.94f, 0.6f);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using KittenNap.Engine;
 using Mavrin.Game;
@@ -19,7 +20,7 @@ internal static class ElementVisuals
     public const float ItemScale = 0.6f;
 
     /// <summary>Exit points of a spawner by variant: down, left, up, right on the ground.</summary>
-    public static readonly Vector3[] Exits = [new(0, 0.05f, -0.8f), new(-0.8f, 0.05f, 0), new(0, 0.05f, 0.8f), new(0.8f, 0.05f, 0)];
+    public static readonly ImmutableArray<Vector3> Exits = [new(0, 0.05f, -0.8f), new(-0.8f, 0.05f, 0), new(0, 0.05f, 0.8f), new(0.8f, 0.05f, 0)];
 
     public static TileElement Build(LevelElement element)
     {

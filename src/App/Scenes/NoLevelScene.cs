@@ -13,6 +13,8 @@ public static class NoLevelScene
 
     private static string _reason = "";
 
+    static NoLevelScene() => EngineState.OnReset(static () => _reason = "");
+
     /// <summary>Opens the screen with the reason the loader gave.</summary>
     public static void Show(string reason)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using KittenNap.Engine;
 using Mavrin.Game;
@@ -22,7 +23,7 @@ internal static class SuccessPanelUi
     public static readonly Vector2 RibbonCentre = new(0, 192);
 
     /// <summary>The stars' sockets in the panel picture (from its centre) and their radii: the middle one higher and larger.</summary>
-    public static readonly (Vector2 Centre, float Radius)[] StarSockets = [(new(-150, 284), 50), (new(0, 308), 62), (new(150, 284), 50)];
+    public static readonly ImmutableArray<(Vector2 Centre, float Radius)> StarSockets = [(new(-150, 284), 50), (new(0, 308), 62), (new(150, 284), 50)];
 
     // The star sprite is 128 px with its star of radius 54 centred 2 px below the middle.
     private const float StarSpriteSize = 128, StarSpriteRadius = 54, StarSpriteDrop = 2;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using KittenNap.Engine;
 
@@ -54,5 +55,5 @@ internal static class ShowcaseLayout
 
     public static readonly Vector2 OverlayPosition = new(0, 1500);
     public static readonly Vector2 OverlaySize = new(900, 120);
-    public static readonly string[] Rooms = ["Cosy room", "Garden", "Attic"];
+    public static readonly ImmutableArray<string> Rooms = ["Cosy room", "Garden", "Attic"];
 }

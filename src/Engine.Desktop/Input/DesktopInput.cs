@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Raylib_cs;
 
@@ -11,7 +12,7 @@ namespace KittenNap.Engine.Desktop;
 /// </summary>
 internal sealed class DesktopInput : IInputSource
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
+    private static readonly ImmutableArray<(Key Key, KeyboardKey Raylib)> KeyMap =
     [
         (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Enter, KeyboardKey.KpEnter),
         (Key.Backspace, KeyboardKey.Backspace), (Key.Delete, KeyboardKey.Delete), (Key.Tab, KeyboardKey.Tab),

@@ -25,6 +25,14 @@ internal static unsafe class MouseButtonEvents
 
     public static bool IsHooked { get; private set; }
 
+    // The hook belongs to the window and goes with it (Unhook); the events noted belong to the host.
+    static MouseButtonEvents() => EngineState.OnReset(static () =>
+    {
+        Array.Clear(Queue);
+        _head = 0;
+        _count = 0;
+    });
+
     /// <summary>Puts the handler in front of raylib's for the open window; false, with a note in the log, when it cannot.</summary>
     public static bool TryHook()
     {

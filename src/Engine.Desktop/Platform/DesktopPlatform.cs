@@ -13,6 +13,8 @@ public static class DesktopPlatform
     private static RaylibAudioBackend? _audio;
     private static GamepadHaptics? _haptics;
 
+    static DesktopPlatform() => EngineState.OnReset(Shutdown);
+
     public static bool IsInstalled => _audio is not null;
 
     public static void Install()

@@ -15,6 +15,12 @@ internal static unsafe class Canvas
     private static bool _tracing;
     private static ulong _hash;
 
+    static Canvas() => EngineState.OnReset(static () =>
+    {
+        _tracing = false;
+        _hash = 0;
+    });
+
     public static void BeginTrace()
     {
         _tracing = true;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Raylib_cs;
 
@@ -110,7 +111,7 @@ internal sealed class UiRenderer
         else Canvas.Triangle(new Vector2(rect.X, top), new Vector2(cx, bottom), new Vector2(rect.X + rect.Width, top), tint);
     }
 
-    private static readonly Vector2[] HaloOffsets =
+    private static readonly ImmutableArray<Vector2> HaloOffsets =
     [
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),

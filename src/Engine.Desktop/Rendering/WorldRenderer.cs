@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -8,7 +9,7 @@ namespace KittenNap.Engine.Desktop;
 internal sealed class WorldRenderer
 {
     // Directions of the outline's silhouette copies: eight around, eight more between them for wide outlines.
-    private static readonly Vector2[] OutlineDirections = BuildDirections();
+    private static readonly ImmutableArray<Vector2> OutlineDirections = [.. BuildDirections()];
 
     private readonly TextureCache _textures;
     private readonly OutlineShader _outline;
@@ -147,7 +148,7 @@ internal sealed class WorldRenderer
         }
     }
 
-    private static readonly Vector2[] HaloOffsets =
+    private static readonly ImmutableArray<Vector2> HaloOffsets =
     [
         new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),

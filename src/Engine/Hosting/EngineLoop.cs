@@ -138,6 +138,8 @@ public static class EngineLoop
         DestroyObjects.Clear();
         DestroyComponents.Clear();
         _runningHasHoles = false;
+        // A frame that threw part-way never got to say it was over.
+        IsInFrame = false;
         Scheduler = new Scheduler();
     }
 }

@@ -24,8 +24,10 @@ public static class EngineState
         VirtualCamera.Reset();
         Layers.Reset();
         UiInput.Reset();
-        WorldRenderList.Reset();
+        // After the sorting layers, whose table the render list then sorts by afresh.
         SortingLayers.Reset();
+        WorldRenderList.Reset();
+        ParticleEffect.ResetSeeds();
         WorldView.Reset();
         Input.Reset();
         PointerCursor.Reset();

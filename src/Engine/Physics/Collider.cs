@@ -19,6 +19,9 @@ public abstract class Collider : Component
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
+    /// <summary>Numbers the next host's colliders from the start again, so that pairs are led the same way in every run.</summary>
+    internal static void ResetIds() => _nextId = 0;
+
     public int Layer => SceneObject.Layer;
 
     /// <summary>The centre of the shape in the world.</summary>

@@ -95,6 +95,7 @@ public static class Physics
     {
         Colliders.Clear();
         TriggerTracker.Reset();
+        Collider.ResetIds();
     }
 
     private static bool CanCast(in Ray ray, float maxDistance) =>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace KittenNap.Engine;
 
 /// <summary>
@@ -8,7 +9,7 @@ public static class SortingLayers
 {
     public const string Default = "Default";
 
-    private static readonly string[] Initial = ["Background", Default, "MovingKitty", "UI"];
+    private static readonly ImmutableArray<string> Initial = ["Background", Default, "MovingKitty", "UI"];
     private static readonly List<string> Names = new(Initial);
     private static readonly Dictionary<string, int> Index = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);

@@ -54,6 +54,8 @@ public static class WorldRenderList
     {
         Enabled.Clear();
         _nextSequence = 0;
-        _tableVersion++;
+        // The sorting table is built again after a reset, so the order is worked out afresh.
+        _tableVersion = 0;
+        _seenTableVersion = -1;
     }
 }

@@ -186,6 +186,7 @@ public static class SceneManager
         _kept = null;
         _building = null;
         _active = null;
+        _nextHandle = 1;
         SceneLoaded = null;
         SceneUnloaded = null;
     }

@@ -35,6 +35,9 @@ public sealed class ParticleEffect : WorldDisplay
     private static uint _instances;
     private uint _seed = (0x9E3779B9u ^ (++_instances * 2654435761u)) | 1u;
 
+    /// <summary>Seeds the next host's bursts from the start again, so that a run draws the same sparks as the last.</summary>
+    internal static void ResetSeeds() => _instances = 0;
+
     public bool IsPlaying => _alive > 0;
     public int AliveCount => _alive;
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _alive);

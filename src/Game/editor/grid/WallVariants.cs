@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Mavrin.Game;
 
 /// <summary>
@@ -23,7 +24,7 @@ public static class WallVariants
     }
 
     // Variant by its reduced pattern: sides that are walls, then the corners that count and are walls.
-    private static readonly (Side Walls, int Variant)[] Table =
+    private static readonly ImmutableArray<(Side Walls, int Variant)> Table =
     [
         (Side.Left | Side.Right | Side.Up | Side.Down | Side.UpLeft | Side.UpRight | Side.DownLeft | Side.DownRight, 0),
         (Side.None, 1),
@@ -74,7 +75,7 @@ public static class WallVariants
         (Side.Left | Side.Right | Side.Down, 46),
     ];
 
-    private static readonly int[] ByPattern = BuildLookup();
+    private static readonly ImmutableArray<int> ByPattern = [.. BuildLookup()];
 
     /// <summary>The variant for the eight neighbours (true = wall); corners whose two sides are not both walls are ignored.</summary>
     public static int BlockTypeChecker(bool left, bool right, bool up, bool down, bool topLeft, bool topRight, bool bottomLeft, bool bottomRight)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using KittenNap.Engine;
 
 namespace Mavrin.Velkor.Utility;
@@ -6,14 +7,14 @@ public static partial class Utils
 {
     private static readonly int charA = 'a';
 
-    private static readonly Dictionary<int, string> units = new()
+    private static readonly FrozenDictionary<int, string> units = new Dictionary<int, string>
     {
         { 0, "" },
         { 1, "K" },
         { 2, "M" },
         { 3, "B" },
         { 4, "T" },
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>A short form for large amounts: 1.2K, 2.5M, 1aa; below 1 it is "0".</summary>
     public static string FormatNumber(double value)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Numerics;
 using KittenNap.Engine;
@@ -20,7 +21,7 @@ public class Kitty : Component, ITouchable
     public const float SelectedThickness = 35f;
     private static readonly Vector3 RaisedBody = new(0, 0.2f, 0);
 
-    private static readonly string[] Meows =
+    private static readonly ImmutableArray<string> Meows =
     [
         SoundManagerModule.MEOW_1, SoundManagerModule.MEOW_2, SoundManagerModule.MEOW_3,
         SoundManagerModule.MEOW_4, SoundManagerModule.MEOW_5,

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Mavrin.Game;
 
 /// <summary>
@@ -16,7 +17,7 @@ public static class CoinEconomy
     /// <summary>What a new player starts with: the price of one extra bed.</summary>
     public const int StartingGold = ExtraBedPrice;
 
-    private static readonly int[] CoinsByStars = [0, 10, 20, 30];
+    private static readonly ImmutableArray<int> CoinsByStars = [0, 10, 20, 30];
 
     /// <summary>The coins a win with <paramref name="stars"/> stars (1 to 3) pays.</summary>
     public static int CoinsFor(int stars) => CoinsByStars[Math.Clamp(stars, 0, CoinsByStars.Length - 1)];
