@@ -59,25 +59,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public int Run(Action? startup, string? firstScene)
     {
-        DesktopPlatform.InstallBeforeWindow();
-        startup?.Invoke();
-        if (firstScene is not null) SceneManager.LoadScene(firstScene);
-        // The first scene is made now, so that its pictures decode on worker threads while the window opens
-        // (which is mostly waiting on the display and the GL driver); all engine code stays on this thread.
-        SceneManager.ApplyQueued();
-        var textures = new TextureCache();
-        textures.Prefetch(DesktopRenderer.TexturesInScenes());
-        try
-        {
-            OpenWindow();
-        }
-        catch
-        {
-            textures.Dispose();
-            throw;
-        }
-        DesktopPlatform.ConnectWindow();
-        _renderer = new DesktopRenderer(_fonts, textures);
+        OpenWithFirstScene(startup, firstScene);
         var screenshot = _options.ScreenshotPath;
         var meter = screenshot is null ? FrameMeter.FromEnvironment() : null;
         var redrawAlways = screenshot is not null || Environment.GetEnvironmentVariable(RedrawVariable) == "always";
@@ -101,26 +83,14 @@ public sealed class DesktopHost : IDisposable
             // A screenshot is taken after exact game time, whatever the machine's speed.
             var dt = screenshot is null ? now - frameStart : ScreenshotStep;
             frameStart = now;
-            EngineLoop.RunFrame((float)dt);
-            if (Input.KeyDown(Key.F11)) _keeper?.ToggleFullScreen();
-            ApplyCursor();
-            DesktopPlatform.Update();
-            GameSeconds += Math.Min(dt, Time.MaximumDeltaTime);
+            Step(dt);
             // A frame that would show the same picture is not drawn; now and then one is, in case the window
             // system lost the picture (a window uncovered without a compositor).
             var force = redrawAlways || Raylib.IsWindowResized() || now - lastDrawn >= RefreshSeconds;
-            if (_renderer.Prepare(force))
+            if (_renderer!.Prepare(force))
             {
                 lastDrawn = now;
-                Raylib.BeginDrawing();
-                _renderer.Draw();
-                if (screenshot is not null && GameSeconds + 1e-6 >= _options.ScreenshotAfterSeconds)
-                {
-                    var saved = Screenshot.Save(screenshot);
-                    Raylib.EndDrawing();
-                    return saved ? 0 : 1;
-                }
-                Raylib.EndDrawing();
+                if (DrawFrame(screenshot) is { } exitCode) return exitCode;
             }
             else
             {
@@ -134,6 +104,57 @@ public sealed class DesktopHost : IDisposable
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Runs the start-up and makes the first scene before the window opens, so that its pictures decode on worker
+    /// threads while the window opens (which is mostly waiting on the display and the GL driver); all engine code
+    /// stays on this thread.
+    /// </summary>
+    private void OpenWithFirstScene(Action? startup, string? firstScene)
+    {
+        DesktopPlatform.InstallBeforeWindow();
+        startup?.Invoke();
+        if (firstScene is not null) SceneManager.LoadScene(firstScene);
+        SceneManager.ApplyQueued();
+        var textures = new TextureCache();
+        textures.Prefetch(DesktopRenderer.TexturesInScenes());
+        try
+        {
+            OpenWindow();
+        }
+        catch
+        {
+            textures.Dispose();
+            throw;
+        }
+        DesktopPlatform.ConnectWindow();
+        _renderer = new DesktopRenderer(_fonts, textures);
+    }
+
+    /// <summary>One frame of the game: the engine's frame, then what the window does with its keys and pointer.</summary>
+    private void Step(double dt)
+    {
+        EngineLoop.RunFrame((float)dt);
+        if (Input.KeyDown(Key.F11)) _keeper?.ToggleFullScreen();
+        ApplyCursor();
+        DesktopPlatform.Update();
+        GameSeconds += Math.Min(dt, Time.MaximumDeltaTime);
+    }
+
+    /// <summary>Draws the prepared frame; once the screenshot's game time has come, writes it instead of presenting more and answers the exit code.</summary>
+    private int? DrawFrame(string? screenshot)
+    {
+        Raylib.BeginDrawing();
+        _renderer!.Draw();
+        if (screenshot is not null && GameSeconds + 1e-6 >= _options.ScreenshotAfterSeconds)
+        {
+            var saved = Screenshot.Save(screenshot);
+            Raylib.EndDrawing();
+            return saved ? 0 : 1;
+        }
+        Raylib.EndDrawing();
+        return null;
     }
 
     /// <summary>Keeps the frame cap on a frame that was not drawn (raylib keeps it inside EndDrawing).</summary>

@@ -40,7 +40,7 @@ public static class EditorUi
     public static Parts Build(EditorObjsManager editor, TileSpawner spawner, TileManager grid)
     {
         var canvas = Canvas.Create("Editor UI", SortOrder);
-        canvas.SceneObject.AddComponent<CanvasFit>();
+        canvas.Fit = CanvasFit.Contain;
         var root = canvas.Transform;
 
         var top = UiBuilder.Rect(root, "Top Bar", TopCentre, new Vector2(0, -210), new Vector2(1040, 400));

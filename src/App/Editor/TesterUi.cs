@@ -21,7 +21,7 @@ public static class TesterUi
     public static Parts Build(LevelEditorTester tester, string name, bool catLevel, VirtualCamera? boardCamera)
     {
         var canvas = Canvas.Create("Tester UI", SortOrder);
-        if (!catLevel) canvas.SceneObject.AddComponent<CanvasFit>();
+        if (!catLevel) canvas.Fit = CanvasFit.Contain;
         else canvas.Match = 0.5f;
         var bar = Layer(canvas.Transform, "Tester Bar");
         Button back;

@@ -48,9 +48,9 @@ internal sealed class DesktopRenderer : IDisposable
         _ui.Collect(width, height);
         _textures.LoadPending();
         _background = view.Background.ToRaylib();
-        Canvas.BeginTrace();
+        DrawCalls.BeginTrace();
         Paint();
-        var fingerprint = Canvas.EndTrace() ^ ((ulong)(uint)width << 32 | (uint)height);
+        var fingerprint = DrawCalls.EndTrace() ^ ((ulong)(uint)width << 32 | (uint)height);
         if (!force && _drawnOnce && fingerprint == _lastDrawn) return false;
         _lastDrawn = fingerprint;
         _drawnOnce = true;
@@ -67,7 +67,7 @@ internal sealed class DesktopRenderer : IDisposable
 
     private void Paint()
     {
-        Canvas.Clear(_background);
+        DrawCalls.Clear(_background);
         _world.Draw();
         _ui.Draw();
     }

@@ -41,7 +41,7 @@ internal static class NineSlice
                 var sw = sx[column + 1] - sx[column];
                 var sh = sy[row + 1] - sy[row];
                 if (w <= 0 || h <= 0 || sw <= 0 || sh <= 0) continue;
-                Canvas.Texture(texture, new Rectangle(sx[column], sy[row], sw, sh), new Rectangle(dx[column], dy[row], w, h), Vector2.Zero, 0, tint);
+                DrawCalls.Texture(texture, new Rectangle(sx[column], sy[row], sw, sh), new Rectangle(dx[column], dy[row], w, h), Vector2.Zero, 0, tint);
             }
     }
 }

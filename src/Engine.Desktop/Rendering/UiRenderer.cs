@@ -71,11 +71,11 @@ internal sealed class UiRenderer
             if (radius > 0.5f)
             {
                 var roundness = Math.Min(1f, 2 * radius / Math.Min(rect.Width, rect.Height));
-                Canvas.RoundedRectangle(rect, roundness, 12, tint);
+                DrawCalls.RoundedRectangle(rect, roundness, 12, tint);
             }
             else
             {
-                Canvas.Rectangle(rect, tint);
+                DrawCalls.Rectangle(rect, tint);
             }
             return;
         }
@@ -95,7 +95,7 @@ internal sealed class UiRenderer
             var h = s.Height * fit;
             rect = new Rectangle(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
         }
-        Canvas.Texture(texture, source, rect, Vector2.Zero, 0, tint);
+        DrawCalls.Texture(texture, source, rect, Vector2.Zero, 0, tint);
     }
 
     /// <summary>A rounded-looking arrow head: a triangle across the rectangle's width, half its height tall, centred.</summary>
@@ -107,8 +107,8 @@ internal sealed class UiRenderer
         var top = rect.Y + (rect.Height - height) / 2;
         var bottom = top + height;
         // raylib wants the corners counter-clockwise on the screen.
-        if (up) Canvas.Triangle(new Vector2(cx, top), new Vector2(rect.X, bottom), new Vector2(rect.X + rect.Width, bottom), tint);
-        else Canvas.Triangle(new Vector2(rect.X, top), new Vector2(cx, bottom), new Vector2(rect.X + rect.Width, top), tint);
+        if (up) DrawCalls.Triangle(new Vector2(cx, top), new Vector2(rect.X, bottom), new Vector2(rect.X + rect.Width, bottom), tint);
+        else DrawCalls.Triangle(new Vector2(rect.X, top), new Vector2(cx, bottom), new Vector2(rect.X + rect.Width, top), tint);
     }
 
     private static readonly ImmutableArray<Vector2> HaloOffsets =
@@ -171,15 +171,15 @@ internal sealed class UiRenderer
                 var at = new Vector2(x, y + i * lineHeight);
                 if (halo.A > 0.001f && haloWidth > 0)
                     foreach (var offset in HaloOffsets)
-                        Canvas.Text(font, layout.Lines[i], (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
-                Canvas.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, tint);
+                        DrawCalls.Text(font, layout.Lines[i], (sbyte*)p, at + offset * haloWidth, pixels, spacing, halo.ToRaylib());
+                DrawCalls.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, tint);
             }
         }
         if (showCaret)
         {
             var caretX = firstX + layout.CaretOffset(font, label.Text, caretOwner!.CaretPosition);
             var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
-            Canvas.Rectangle(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
+            DrawCalls.Rectangle(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
         }
         if (overflow > 0) Raylib.EndScissorMode();
     }

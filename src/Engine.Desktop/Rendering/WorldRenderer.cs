@@ -92,16 +92,16 @@ internal sealed class WorldRenderer
                 var outline = display.Material.GetColor(Material.OutlineColor);
                 var color = outline.WithAlpha(outline.A * display.Color.A).ToRaylib();
                 var count = offset > 6 ? OutlineDirections.Length : 8;
-                Canvas.BeginShader(shader);
+                DrawCalls.BeginShader(shader);
                 for (var i = 0; i < count; i++)
                 {
                     var d = OutlineDirections[i] * offset;
-                    Canvas.Texture(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
+                    DrawCalls.Texture(texture, source, dest with { X = dest.X + d.X, Y = dest.Y + d.Y }, origin, rotation, color);
                 }
-                Canvas.EndShader();
+                DrawCalls.EndShader();
             }
         }
-        Canvas.Texture(texture, source, dest, origin, rotation, display.Color.ToRaylib());
+        DrawCalls.Texture(texture, source, dest, origin, rotation, display.Color.ToRaylib());
     }
 
     private void DrawTiled(TextureDisplay display)
@@ -119,7 +119,7 @@ internal sealed class WorldRenderer
         var source = new Rectangle(u, -v, display.Tiling.X * texture.Width, display.Tiling.Y * texture.Height);
         var position = ToScreen(t.Position);
         var dest = new Rectangle(position.X, position.Y, size.X, size.Y);
-        Canvas.Texture(texture, source, dest, size / 2, ScreenRotation(_view.ToViewRotation(t.Rotation)), display.Color.ToRaylib());
+        DrawCalls.Texture(texture, source, dest, size / 2, ScreenRotation(_view.ToViewRotation(t.Rotation)), display.Color.ToRaylib());
     }
 
     private void DrawParticles(ParticleEffect effect)
@@ -139,11 +139,11 @@ internal sealed class WorldRenderer
                 var s = effect.Sprite!.Source;
                 var aspect = s.Height > 0 ? s.Width / s.Height : 1;
                 var dest = new Rectangle(position.X, position.Y, size * aspect, size);
-                Canvas.Texture(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
+                DrawCalls.Texture(texture, new Rectangle(s.X, s.Y, s.Width, s.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), p.Rotation, color);
             }
             else
             {
-                Canvas.Circle(position, size / 2, color);
+                DrawCalls.Circle(position, size / 2, color);
             }
         }
     }
@@ -177,8 +177,8 @@ internal sealed class WorldRenderer
             {
                 if (halo.A > 0.001f)
                     foreach (var offset in HaloOffsets)
-                        Canvas.Text(font, layout.Lines[i], (sbyte*)p, at + offset * MathF.Max(1, pixels * 0.08f), pixels, spacing, halo.ToRaylib());
-                Canvas.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, display.Color.ToRaylib());
+                        DrawCalls.Text(font, layout.Lines[i], (sbyte*)p, at + offset * MathF.Max(1, pixels * 0.08f), pixels, spacing, halo.ToRaylib());
+                DrawCalls.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, display.Color.ToRaylib());
             }
         }
     }

@@ -20,9 +20,6 @@ public static class Resources
 
     static Resources() => RegisterBuiltInLoaders();
 
-    /// <summary>The content folders searched, in mount order.</summary>
-    public static IReadOnlyList<string> ContentRoots => Roots;
-
     /// <summary>Adds a content root: files under it are found by their path relative to it, without extension.</summary>
     public static void Mount(string folder)
     {

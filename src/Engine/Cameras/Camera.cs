@@ -20,8 +20,6 @@ public sealed class Camera : Component
     /// <summary>Distance in front of the camera where its rays start and its view begins.</summary>
     public float NearClip = 0.3f;
 
-    public float FarClip = 1000f;
-
     /// <summary>What the screen shows where nothing is drawn.</summary>
     public Color Background = WorldView.DefaultBackground;
 
@@ -36,11 +34,8 @@ public sealed class Camera : Component
         }
     }
 
-    public static int CameraCount => Live.Count;
-
     public float Aspect => ScreenHeight > 0 ? ScreenWidth / ScreenHeight : 1;
     public float ViewHeight => 2 * OrthographicSize;
-    public float ViewWidth => ViewHeight * Aspect;
 
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => OrthographicSize > 0 ? ScreenHeight / ViewHeight : 0;

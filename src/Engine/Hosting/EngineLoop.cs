@@ -32,8 +32,6 @@ public static class EngineLoop
     internal static Scheduler Scheduler { get; private set; } = new();
 
     public static bool IsInFrame { get; private set; }
-    public static int RunningComponentCount => Running.Count(c => c is not null);
-    public static int PendingDelayedCalls => Scheduler.PendingCalls;
     public static int RunningRoutines => Scheduler.RunningRoutines;
 
     public static void RunFrame(double unscaledSeconds)

@@ -78,7 +78,6 @@ public abstract class Component
     }
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
-    public void StopAllRoutines() => EngineLoop.Scheduler.StopRoutines(this);
 
     /// <summary>Removes the component from its object at the end of the frame.</summary>
     public static void Destroy(Component? component)

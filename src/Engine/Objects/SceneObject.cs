@@ -322,11 +322,4 @@ public sealed class SceneObject
         if (parent is not null) t.SetParent(parent, keepWorldPlacement: false);
         else detached.MoveToScene(SceneManager.CreationScene);
     }
-
-    internal static SceneObject CreateAt(string name, Vector3 position, Transform? parent = null)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.Position = position;
-        return obj;
-    }
 }

@@ -17,7 +17,6 @@ public sealed class Material
     public Dictionary<string, Color> Colors = new(StringComparer.Ordinal);
     public Dictionary<string, Vector2> TextureOffsets = new(StringComparer.Ordinal);
 
-    public bool HasFloat(string name) => Floats.ContainsKey(name);
     public float GetFloat(string name) => Floats.TryGetValue(name, out var v) ? v : 0f;
     public void SetFloat(string name, float value) => Floats[name] = float.IsFinite(value) ? value : 0f;
 

@@ -24,8 +24,6 @@ public static class SceneManager
     public static event Action<Scene>? SceneUnloaded;
 
     public static IReadOnlyList<Scene> LoadedScenes => Loaded;
-    public static int SceneCount => Loaded.Count;
-    public static int RegisteredCount => Registry.Count;
 
     /// <summary>The scene new objects go into when none is being built: the last scene loaded.</summary>
     public static Scene ActiveScene => _active is { IsValid: true } ? _active : KeptScene;
@@ -114,11 +112,6 @@ public static class SceneManager
         foreach (var s in Loaded)
             if (s.Name == name && s.IsValid) return s;
         return null;
-    }
-
-    public static void SetActiveScene(Scene scene)
-    {
-        if (scene.IsValid) _active = scene;
     }
 
     /// <summary>Applies every queued load and unload. Called by the loop at the start of a frame.</summary>

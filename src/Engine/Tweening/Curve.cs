@@ -23,10 +23,6 @@ public sealed class Curve
         return new Curve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
     }
 
-    /// <summary>A curve that leaves (t0, v0) and reaches (t1, v1) with zero slope.</summary>
-    public static Curve EaseInOut(float t0 = 0, float v0 = 0, float t1 = 1, float v1 = 1) =>
-        new(new CurveKey(t0, v0), new CurveKey(t1, v1));
-
     public int KeyCount => Keys.Count;
 
     public void AddKey(float time, float value) => AddKey(new CurveKey(time, value));
@@ -39,8 +35,6 @@ public sealed class Curve
         if (index < Keys.Count && Keys[index].Time == key.Time) Keys[index] = key;
         else Keys.Insert(index, key);
     }
-
-    public void RemoveKey(int index) => Keys.RemoveAt(index);
 
     public float Evaluate(float time)
     {

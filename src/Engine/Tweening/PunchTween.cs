@@ -29,9 +29,6 @@ public sealed class PunchTween : Tween
     public float Elasticity { get; }
     public int Segments { get; }
 
-    /// <summary>The value the punch swings around and returns to.</summary>
-    public Vector3 BaseValue => _base;
-
     /// <summary>The offset from the base value at <paramref name="progress"/> (0..1) of the punch's time.</summary>
     public Vector3 OffsetAt(float progress)
     {

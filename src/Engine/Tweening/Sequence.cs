@@ -17,8 +17,6 @@ public sealed class Sequence : Tween
 
     public static Sequence Create() => new();
 
-    public int StepCount => _steps.Count;
-
     /// <summary>Adds <paramref name="tween"/> as the next step; it must be a live tween that no sequence owns yet.</summary>
     public Sequence Append(Tween tween)
     {

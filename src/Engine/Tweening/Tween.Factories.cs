@@ -31,10 +31,6 @@ public abstract partial class Tween
     public static PunchTween PunchScale(Transform transform, Vector3 strength, float duration, int vibrato = 10, float elasticity = 1) =>
         Bound(new PunchTween(TweenedProperty.LocalScale(transform), strength, duration, vibrato, elasticity), transform);
 
-    /// <summary>Punches the local position of <paramref name="transform"/>; see <see cref="PunchTween"/> for the motion.</summary>
-    public static PunchTween PunchPosition(Transform transform, Vector3 strength, float duration, int vibrato = 10, float elasticity = 1) =>
-        Bound(new PunchTween(TweenedProperty.LocalPosition(transform), strength, duration, vibrato, elasticity), transform);
-
     /// <summary>Punches a vector read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
     public static PunchTween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 strength, float duration, int vibrato = 10, float elasticity = 1)
     {

@@ -82,8 +82,6 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels to canvas units (the root's local space).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / ScaleFactor;
 
-    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * ScaleFactor;
-
     protected internal override void OnEnable()
     {
         Layout(Input.ScreenWidth, Input.ScreenHeight);

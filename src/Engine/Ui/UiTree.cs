@@ -16,8 +16,6 @@ public static class UiTree
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence);
     private static long _nextSequence;
 
-    public static IReadOnlyList<Canvas> EnabledCanvases => Canvases;
-
     internal static void AddCanvas(Canvas canvas)
     {
         canvas.Sequence = _nextSequence++;

@@ -23,9 +23,6 @@ public sealed class Animator : Component
     public AnimationClip? CurrentClip => _current;
     public bool IsPlaying => _current is not null;
 
-    /// <summary>Seconds into the current clip.</summary>
-    public float ClipTime => _time;
-
     public AnimationClip? FindClip(string name)
     {
         foreach (var clip in Clips)

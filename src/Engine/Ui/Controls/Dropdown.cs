@@ -51,13 +51,6 @@ public sealed class Dropdown : Selectable
         RefreshShownValue();
     }
 
-    public void ClearOptions()
-    {
-        Options.Clear();
-        _value = 0;
-        RefreshShownValue();
-    }
-
     public void RefreshShownValue()
     {
         if (CaptionLabel is not null) CaptionLabel.Text = CaptionText;

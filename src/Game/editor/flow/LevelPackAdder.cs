@@ -16,8 +16,6 @@ public sealed class LevelPackAdder : Component
 
     private Task<LevelPackResult>? _pending;
 
-    public bool IsAdding => _pending is not null;
-
     public void AddToLevelPack()
     {
         if (_pending is not null || editor is not { isReadyForSave: true } || encoder is null) return;

@@ -1,8 +1,6 @@
-using System.Numerics;
-
 namespace Mavrin.Game;
 
-/// <summary>The texts the level code's readers and writer show or log, and the colours of their warnings.</summary>
+/// <summary>The texts the level code's readers and writer show or log.</summary>
 public static class LevelCodeMessages
 {
     /// <summary>Warning of the editor's and the play-time decoder's refusal of a malformed code.</summary>
@@ -19,13 +17,4 @@ public static class LevelCodeMessages
 
     /// <summary>Warning of the writer when the level name holds the field separator.</summary>
     public const string NameHasSeparator = "The level name cannot contain the '#' character";
-
-    /// <summary>Colour of the editor's refusals (red).</summary>
-    public static readonly Vector4 EditorRefusalColor = new(1, 0, 0, 1);
-
-    /// <summary>Colour of the play-time decoder's warnings (all zero).</summary>
-    public static readonly Vector4 PlayTimeWarningColor = new(0, 0, 0, 0);
-
-    /// <summary>Lifetime of these warnings, in seconds.</summary>
-    public const float WarningLifetime = 2f;
 }

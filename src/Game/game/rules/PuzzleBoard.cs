@@ -9,7 +9,6 @@ public sealed class PuzzleBoard
 {
     private readonly TouchableColor[] _bedColors;
     private readonly TouchableColor?[] _startKittens;
-    private readonly int[] _boxOfBed;
 
     public IReadOnlyList<BoardBox> Boxes { get; }
     public int BedCount => _bedColors.Length;
@@ -27,26 +26,22 @@ public sealed class PuzzleBoard
         Boxes = boxes.ToArray();
         var colors = new List<TouchableColor>();
         var kittens = new List<TouchableColor?>();
-        var boxOfBed = new List<int>();
         for (var box = 0; box < Boxes.Count; box++)
         {
             foreach (var kitten in Boxes[box].Kittens)
             {
                 colors.Add(Boxes[box].Color);
                 kittens.Add(kitten);
-                boxOfBed.Add(box);
             }
         }
         _bedColors = colors.ToArray();
         _startKittens = kittens.ToArray();
-        _boxOfBed = boxOfBed.ToArray();
         UnplacedKittenCount = unplacedKittenCount;
         HasNeutralBed = Array.IndexOf(_bedColors, TouchableColor.none) >= 0;
     }
 
     public TouchableColor BedColor(int bed) => _bedColors[bed];
     public TouchableColor? StartKitten(int bed) => _startKittens[bed];
-    public int BoxOf(int bed) => _boxOfBed[bed];
 
     /// <summary>The position at level start; with <paramref name="withExtraBed"/> an empty neutral bed is added last.</summary>
     public BoardState StartState(bool withExtraBed = false) => new(this, _startKittens, withExtraBed);

@@ -9,13 +9,13 @@ namespace KittenNap.Engine.Desktop;
 /// same picture, so the host does not draw or present it; this is the one place that decides whether
 /// something on screen changed, so any new kind of drawing is covered once it draws through here.
 /// </summary>
-internal static unsafe class Canvas
+internal static unsafe class DrawCalls
 {
     private const ulong Prime = 0x100000001B3;
     private static bool _tracing;
     private static ulong _hash;
 
-    static Canvas() => EngineState.OnReset(static () =>
+    static DrawCalls() => EngineState.OnReset(static () =>
     {
         _tracing = false;
         _hash = 0;
