@@ -150,8 +150,13 @@ public sealed class TileObj : Component
             return;
         }
         TileId = blockId;
-        // The usual case of a pass over a settled grid: the text stays as it is, and so do its visuals.
-        if (CellText.IsRetiledAs(tileObjsId, blockId, type) && builtText == tileObjsId) return;
+        // The usual case of a pass over a settled grid: the text stays as it is, and so do its visuals. The main
+        // type is what the rebuild would leave: the wall, or the entry after it unless that is an accessory.
+        if (CellText.IsRetiledAs(tileObjsId, blockId, type) && builtText == tileObjsId)
+        {
+            if (CellText.SecondType(tileObjsId) is { } second && tileList?.ElementAt(second) is not { isAccessoryBlock: true }) TileId = second;
+            return;
+        }
         tileObjsId = CellText.Retile(tileObjsId, blockId, type);
         ClearElementList();
         CheckTileObjs(true);

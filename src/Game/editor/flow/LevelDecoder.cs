@@ -55,7 +55,8 @@ public sealed class LevelDecoder : Component
             {
                 var cell = _tileManager.Cell(i, j);
                 cell.ClearElementList();
-                cell.SetText(grid[i, j]);
+                // An erased cell is written empty; read it as the empty cell it stands for.
+                cell.SetText(grid[i, j] == LevelCodeSyntax.ErasedCell ? "" : grid[i, j]);
                 cell.CheckTileObjs(true);
             }
             _tileManager.CheckTileStatus();

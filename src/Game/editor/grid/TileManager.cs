@@ -152,15 +152,25 @@ public sealed class TileManager : Component
             var cell = Cell(i, j);
             cell.SetText(shifted[i, j], cell.TileId);
         }
-        // The first pass refreshes every cell's main type from its moved text, the second re-tiles against them.
-        CheckBlockType();
         CheckBlockType();
     }
 
-    /// <summary>The re-tiling pass: walls get the variant of their neighbours, other cells are rebuilt from their text.</summary>
+    /// <summary>
+    /// The re-tiling pass: walls get the variant of their neighbours, other cells are rebuilt from their text. A pass
+    /// that changed a cell's main type (a wall cell whose later entries it dropped, a text set by a decode or a shift)
+    /// has tiled its neighbours against the old one, so it runs again until the main types hold: the grid is then
+    /// what any later pass leaves it.
+    /// </summary>
     public void CheckBlockType()
     {
         NotifyNotReadyForSave();
+        // A pass can change a main type only by rebuilding a cell from a new text; the second pass rebuilds none.
+        for (var pass = 0; pass < 3 && RetilingPass(); pass++) { }
+    }
+
+    /// <summary>One pass against a snapshot of the main types; true when it changed one of them.</summary>
+    private bool RetilingPass()
+    {
         var lines = LineCount;
         var columns = ColumnCount;
         if (_snapshot.Length != lines * columns) _snapshot = new int[lines * columns];
@@ -185,6 +195,9 @@ public sealed class TileManager : Component
                 IsWallAt(j + 1, k - 1, lines, columns), IsWallAt(j + 1, k + 1, lines, columns));
             cell.CheckBlockTypes(variant, own);
         }
+        for (var i = 0; i < _snapshot.Length; i++)
+            if (_snapshot[i] != Cell(i / columns, i % columns).TileId) return true;
+        return false;
     }
 
     /// <summary>Every cell shows ground variant <paramref name="val"/>, new cells too.</summary>

@@ -98,6 +98,25 @@ public static class CellText
     }
 
     /// <summary>
+    /// The type of a text's second entry when that entry reads (a whole type and variant), else null. Allocates nothing.
+    /// </summary>
+    public static int? SecondType(string? text)
+    {
+        var span = (text ?? "").AsSpan();
+        var bar = span.IndexOf(LevelCodeSyntax.EntryTerminator);
+        if (bar < 0) return null;
+        span = span[(bar + 1)..];
+        bar = span.IndexOf(LevelCodeSyntax.EntryTerminator);
+        if (bar < 0) return null;
+        var piece = span[..bar];
+        var comma = piece.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+        if (comma < 0 || !LevelCodeSyntax.TryParseInt(piece[..comma], out var type)) return null;
+        var variant = piece[(comma + 1)..];
+        var next = variant.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+        return LevelCodeSyntax.TryParseInt(next < 0 ? variant : variant[..next], out _) ? type : null;
+    }
+
+    /// <summary>
     /// True when re-tiling <paramref name="text"/> to <paramref name="wallType"/> and <paramref name="variant"/> would
     /// give the text back unchanged, so the cell can keep what it shows. Allocates nothing.
     /// </summary>
