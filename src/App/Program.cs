@@ -34,9 +34,9 @@ public static class Program
             return 0;
         }
         // A shared level code that cannot be read changes nothing: the decoder's own words, and no window.
-        if (options.Code is { } code && !Mavrin.Game.TestCodePaste.CanPlay(code))
+        if (options.Code is { } code && Mavrin.Game.TestCodePaste.Refusal(code) is { } refusal)
         {
-            Console.Error.WriteLine(Mavrin.Game.LevelCodeMessages.WrongFormat);
+            Console.Error.WriteLine(refusal);
             return 2;
         }
 

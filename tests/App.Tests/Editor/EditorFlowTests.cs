@@ -109,6 +109,31 @@ public class EditorFlowTests
         Assert.True(editor.Editor.decoderPopUp!.ActiveSelf);
     }
 
+    /// <summary>The grid at the largest size encodes, and its code decodes again; one cell wider is refused as too large.</summary>
+    [Fact]
+    public void A_grid_as_large_as_the_game_reads_encodes_and_decodes_and_a_larger_code_is_refused_for_its_size()
+    {
+        using var host = GameBoot.Start();
+        var editor = EditorOnScreen.Open(host);
+        using var warnings = new WarningLog();
+        var largest = $"Wide#{string.Concat(Enumerable.Repeat("&", LevelGrid.MaxSide - 1))}2,0|&/#0#0#-1#-1#0";
+        var wider = $"Wide#{string.Concat(Enumerable.Repeat("&", LevelGrid.MaxSide))}2,0|&/#0#0#-1#-1#0";
+
+        editor.Decode(largest);
+        Assert.Equal((1, LevelGrid.MaxSide), (editor.Grid.LineCount, editor.Grid.ColumnCount));
+        editor.Tap(editor.ButtonNamed("Encode Button"));
+        var encoded = editor.Encoder.levelCode;
+        Assert.StartsWith("Wide#" + string.Concat(Enumerable.Repeat("&", LevelGrid.MaxSide - 1)) + "2,", encoded);
+        editor.Decode(encoded);
+        editor.Tap(editor.ButtonNamed("Encode Button"));
+        Assert.Equal(encoded, editor.Encoder.levelCode);
+
+        warnings.All.Clear();
+        editor.Decode(wider);
+        Assert.Equal([(EditorFlowMessages.GridTooLarge, Red)], warnings.All.Select(w => (w.message, w.color)));
+        Assert.Equal((1, LevelGrid.MaxSide), (editor.Grid.LineCount, editor.Grid.ColumnCount));
+    }
+
     [Fact]
     public void Back_from_the_test_scene_the_editor_waits_a_second_and_restores_name_grid_time_moves_and_type()
     {

@@ -10,7 +10,7 @@ namespace Mavrin.Game;
 public sealed class LevelDecoder : Component
 {
     /// <summary>The largest grid a decoded code may ask for, in lines and in columns.</summary>
-    public const int MaxGridSide = 200;
+    public const int MaxGridSide = LevelGrid.MaxSide;
 
     public TextInput? lvlCodeIF;
 
@@ -30,9 +30,10 @@ public sealed class LevelDecoder : Component
         var grid = check.Level?.ReadGrid();
         if (!check.Accepted || grid is null || !Fits(grid))
         {
+            var tooLarge = check.Accepted && grid is not null && (grid.LineCount > MaxGridSide || grid.ColumnCount > MaxGridSide);
             if (check.Error is { } error) Log.Info($"LevelDecoder: the code was refused: {error.Message}");
             else Log.Info($"LevelDecoder: the code was refused: its grid of {grid?.LineCount} x {grid?.ColumnCount} cells is empty or larger than {MaxGridSide} x {MaxGridSide}.");
-            EditorWarning.Send(this, LevelCodeMessages.WrongFormat, EditorWarning.Red);
+            EditorWarning.Send(this, tooLarge ? EditorFlowMessages.GridTooLarge : LevelCodeMessages.WrongFormat, EditorWarning.Red);
             return;
         }
         levelCode = text;
@@ -68,6 +69,5 @@ public sealed class LevelDecoder : Component
         lvlCodeIF?.SetTextWithoutNotify("");
     }
 
-    private static bool Fits(LevelGrid grid) =>
-        grid.LineCount is > 0 and <= MaxGridSide && grid.ColumnCount is > 0 and <= MaxGridSide;
+    private static bool Fits(LevelGrid grid) => LevelGrid.IsTakenSize(grid.LineCount, grid.ColumnCount);
 }

@@ -49,6 +49,11 @@ public sealed class LevelEncoder : Component
     {
         collectableCount = 0;
         if (_tileManager is null) return;
+        if (!LevelGrid.IsTakenSize(_tileManager.LineCount, _tileManager.ColumnCount))
+        {
+            EditorWarning.Send(this, EditorFlowMessages.GridTooLarge, EditorWarning.Red);
+            return;
+        }
         var grid = GridOf(_tileManager);
         var spawner = _tileSpawner;
         var encoding = LevelCodeWriter.Encode(lvlNameIF?.Text, grid, spawner?.groundTileColorId ?? 0, spawner?.timeCount ?? -1,

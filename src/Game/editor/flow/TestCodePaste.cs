@@ -21,9 +21,9 @@ public sealed class TestCodePaste : Component
     public bool Play(string? code)
     {
         var text = (code ?? "").Trim();
-        if (!CanPlay(text))
+        if (Refusal(text) is { } refusal)
         {
-            EditorWarning.Send(this, LevelCodeMessages.WrongFormat, EditorWarning.Red);
+            EditorWarning.Send(this, refusal, EditorWarning.Red);
             return false;
         }
         Prefs.SetString(LevelEditorTester.TestLevelIdKey, text);
@@ -32,6 +32,14 @@ public sealed class TestCodePaste : Component
     }
 
     /// <summary>True for a code the test scene can show: every field readable and a grid it can hold.</summary>
-    public static bool CanPlay(string? code) =>
-        LevelCodeChecks.ForPlayTime(code, 0, 1) is { Accepted: true, Level: { } level } && InGameDeceodeHolder.Fits(level.ReadGrid());
+    public static bool CanPlay(string? code) => Refusal(code) is null;
+
+    /// <summary>Why the test scene cannot show <paramref name="code"/> (its grid too large, or the code unreadable), or null when it can.</summary>
+    public static string? Refusal(string? code)
+    {
+        if (LevelCodeChecks.ForPlayTime(code, 0, 1) is not { Accepted: true, Level: { } level }) return LevelCodeMessages.WrongFormat;
+        var grid = level.ReadGrid();
+        if (InGameDeceodeHolder.Fits(grid)) return null;
+        return grid.LineCount > LevelGrid.MaxSide || grid.ColumnCount > LevelGrid.MaxSide ? EditorFlowMessages.GridTooLarge : LevelCodeMessages.WrongFormat;
+    }
 }

@@ -84,8 +84,8 @@ public sealed class TileManager : Component
     {
         NotifyNotReadyForSave();
         // The grid needs at least one cell: a new line is a copy of line 0.
-        lineCount = Math.Max(1, lineCount);
-        columnCount = Math.Max(1, columnCount);
+        lineCount = Math.Clamp(lineCount, 1, LevelGrid.MaxSide);
+        columnCount = Math.Clamp(columnCount, 1, LevelGrid.MaxSide);
         if (lineParent is not null)
             tileLines = GridLines.Resize(lineParent, tileObj, lineCount, columnCount, _groundColorId, ref currentLineCount, ref currentColumnCount);
         CheckMiddlePoint();
@@ -95,14 +95,24 @@ public sealed class TileManager : Component
 
     public void ColumnValueChanger(int val)
     {
+        if (RefuseGrowth(columnCount, val)) return;
         columnCount = Math.Max(minColumnCount, columnCount + val);
         CheckTileStatus();
     }
 
     public void LineValueChanger(int val)
     {
+        if (RefuseGrowth(lineCount, val)) return;
         lineCount = Math.Max(minLineCount, lineCount + val);
         CheckTileStatus();
+    }
+
+    /// <summary>A grid at the largest size the game reads grows no more: a warning, and nothing changes.</summary>
+    private bool RefuseGrowth(int count, int val)
+    {
+        if (val <= 0 || count + val <= LevelGrid.MaxSide) return false;
+        EditorWarning.Send(this, EditorFlowMessages.GridAtLargest, EditorWarning.Red);
+        return true;
     }
 
     /// <summary>Adds (+1) or removes (-1) a column at the left edge; at the minimum a removal leaves the grid untouched.</summary>
@@ -116,6 +126,7 @@ public sealed class TileManager : Component
     /// <summary>Grows at the far edge and shifts the new empty row round to the start, or shifts the first row round to the far edge and cuts it.</summary>
     private void ChangeAtStart(ref int count, int minimum, int val, ShiftDirection afterGrowing, ShiftDirection beforeShrinking)
     {
+        if (RefuseGrowth(count, val)) return;
         var wanted = Math.Max(minimum, count + val);
         if (val == 1)
         {

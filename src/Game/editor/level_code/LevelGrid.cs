@@ -9,7 +9,16 @@ namespace Mavrin.Game;
 /// </summary>
 public sealed class LevelGrid
 {
+    /// <summary>
+    /// The most lines, and the most columns, of a grid the editor makes and the game's readers take: the size changers
+    /// stop here, the writer writes no larger grid and the readers refuse one.
+    /// </summary>
+    public const int MaxSide = 200;
+
     private readonly string[][] _lines;
+
+    /// <summary>Whether a grid of this size is one the readers take: at least one cell, at most <see cref="MaxSide"/> a side.</summary>
+    public static bool IsTakenSize(int lines, int columns) => lines is > 0 and <= MaxSide && columns is > 0 and <= MaxSide;
 
     public int LineCount => _lines.Length;
     public int ColumnCount { get; }

@@ -13,7 +13,7 @@ public sealed class InGameDeceodeHolder : Component
     public const int VirtualCameraPriority = 10;
 
     /// <summary>The largest grid a holder shows, in lines and in columns.</summary>
-    public const int MaxGridSide = LevelDecoder.MaxGridSide;
+    public const int MaxGridSide = LevelGrid.MaxSide;
 
     public SceneObject[] GroundColors = [];
     public TileLine[] tileLines = [];
@@ -56,7 +56,7 @@ public sealed class InGameDeceodeHolder : Component
 
     public TileObj Cell(int line, int column) => tileLines[line].lineTobjs[column];
 
-    public static bool Fits(LevelGrid grid) => grid.LineCount is > 0 and <= MaxGridSide && grid.ColumnCount is > 0 and <= MaxGridSide;
+    public static bool Fits(LevelGrid grid) => LevelGrid.IsTakenSize(grid.LineCount, grid.ColumnCount);
 
     protected override void OnCreate() => SetAgain();
 

@@ -63,6 +63,37 @@ public class GridResizeTests
         Assert.Equal((3, 3), (editor.Grid.lineCount, editor.Grid.columnCount));
     }
 
+    /// <summary>The largest grid the readers take is as far as each changer goes: one more is refused with a warning and changes nothing.</summary>
+    [Theory]
+    [InlineData("right")]
+    [InlineData("left")]
+    [InlineData("bottom")]
+    [InlineData("top")]
+    public void The_changers_stop_at_the_largest_grid_the_game_reads(string edge)
+    {
+        var columns = edge is "right" or "left";
+        using var editor = new EditorFixture(columns ? 1 : LevelGrid.MaxSide - 1, columns ? LevelGrid.MaxSide - 1 : 1);
+        Action<int> grow = edge switch
+        {
+            "right" => editor.Grid.ColumnValueChanger,
+            "left" => editor.Grid.ColumnReverseValueChanger,
+            "bottom" => editor.Grid.LineValueChanger,
+            _ => editor.Grid.LineReverseValueChanger,
+        };
+        (int, int) Size() => (editor.Grid.LineCount, editor.Grid.ColumnCount);
+        var largest = columns ? (1, LevelGrid.MaxSide) : (LevelGrid.MaxSide, 1);
+
+        grow(1);
+        Assert.Equal(largest, Size());
+        Assert.Empty(editor.Warnings);
+
+        grow(1);
+        Assert.Equal(largest, Size());
+        Assert.Equal(EditorFlowMessages.GridAtLargest, Assert.Single(editor.Warnings).message);
+        grow(-1);
+        Assert.NotEqual(largest, Size());
+    }
+
     [Theory]
     [InlineData(ShiftDirection.Up, "4,0| . / 3,0| 2,1|", "3,0| 2,1| / 4,0| .")]
     [InlineData(ShiftDirection.Down, "4,0| . / 3,0| 2,1|", "3,0| 2,1| / 4,0| .")]
