@@ -19,6 +19,7 @@ public static class Program
         ["eventbus"] = EventBusBench.Run,
         ["ui"] = UiFrames,
         ["retile"] = RetileBench.Run,
+        ["editor"] = EditorBench.Run,
     };
 
     // Run only when named: they write files or need a window.

@@ -53,12 +53,12 @@ internal static class RetileBench
         {
             var cell = grid.Cell(50, 51);
             cell.Click(cell.TileId == 2 ? TileSpawner.EraserType : 2, 0, null);
-            grid.CheckBlockType();
+            grid.CheckBlockTypeAround(cell);
         }, out _);
 
         Console.WriteLine($"retile: {Size}x{Size} grid built in {build.Elapsed.TotalMilliseconds:F0} ms, walls laid and tiled in {fill.Elapsed.TotalMilliseconds:F0} ms");
         Console.WriteLine($"retile: settled pass median {settled.Median:F3} ms, slowest {settled.Max:F3} ms, {settledBytes / Runs} bytes a pass");
-        Console.WriteLine($"retile: placement and pass median {placed.Median:F3} ms, slowest {placed.Max:F3} ms");
+        Console.WriteLine($"retile: placement and its re-tiling median {placed.Median:F3} ms, slowest {placed.Max:F3} ms");
     }
 
     // A maze of walls: every other line a wall with gaps, and posts in between.

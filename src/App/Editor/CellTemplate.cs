@@ -5,7 +5,7 @@ using Mavrin.Game;
 
 namespace KittenNap.App.Editor;
 
-/// <summary>The template of a grid cell: its ground in every ground colour (the first shown), its collider for the pointer, its cell component.</summary>
+/// <summary>The template of a grid cell: the pictures of its ground colours, its collider for the pointer, its cell component.</summary>
 internal static class CellTemplate
 {
     public static readonly ImmutableArray<string> GroundColours = ["cream", "mint", "lavender", "sky", "peach"];
@@ -18,12 +18,10 @@ internal static class CellTemplate
         cell.tileList = table;
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = new Vector3(1, 0.2f, 1);
-        cell.groundTypes = GroundColours.Select((name, i) =>
-        {
-            var ground = ElementVisuals.Picture(root.Transform, $"Ground {name}", UiKitSprite($"editor/ground/{name}"), new Vector3(0, -0.05f, 0), 1f, EditorLayers.Ground);
-            ground.SceneObject.SetActive(i == 0);
-            return ground.SceneObject;
-        }).ToArray();
+        // Each cell makes the ground of the colour it shows when it first shows it.
+        cell.groundTypes = new SceneObject[GroundColours.Length];
+        cell.groundLooks = GroundColours.Select(name => UiKitSprite($"editor/ground/{name}")).ToArray();
+        cell.groundOrder = EditorLayers.Ground;
         return cell;
     }
 

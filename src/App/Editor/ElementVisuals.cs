@@ -27,12 +27,24 @@ internal static class ElementVisuals
         var root = SceneObject.CreateTemplate(element.elementName.Length > 0 ? element.elementName : "Element");
         var visual = root.AddComponent<TileElement>();
         var order = element.isWallBlock ? EditorLayers.Wall : element.isAccessoryBlock ? EditorLayers.OnTop : EditorLayers.Thing;
-        visual.elements = element.look.variants.Select((sprite, i) =>
+        var scale = element.isWallBlock ? WallScale : 1f;
+        if (element.look.kind == SpawnerKind)
         {
-            var variant = Picture(root.Transform, $"Variant {i}", sprite, Vector3.Zero, element.isWallBlock ? WallScale : 1f, order);
-            variant.SceneObject.SetActive(false);
-            return variant.SceneObject;
-        }).ToArray();
+            // The spawner's variants carry the tube's animation, so they are made with the visual.
+            visual.elements = element.look.variants.Select((sprite, i) =>
+            {
+                var variant = Picture(root.Transform, $"Variant {i}", sprite, Vector3.Zero, scale, order);
+                variant.SceneObject.SetActive(false);
+                return variant.SceneObject;
+            }).ToArray();
+        }
+        else
+        {
+            // Pictures only: each is made the first time it is shown.
+            visual.pictures = element;
+            visual.variantScale = scale;
+            visual.variantOrder = order;
+        }
 
         switch (element.look.kind)
         {

@@ -22,9 +22,10 @@ namespace KittenNap.Engine;
 public static class EngineLoop
 {
     // Components that joined or left during a frame are kept in place (removals null their slot) and the
-    // lists are compacted at the frame boundary, so iteration never allocates or skips.
+    // lists are compacted at the frame boundary, so iteration never allocates or skips. Each component knows its
+    // slot, so joining and leaving cost the same however many components run.
     private static readonly List<Component?> Running = new();
-    private static readonly List<Component> PendingFirstFrame = new();
+    private static readonly List<Component?> PendingFirstFrame = new();
     private static readonly List<SceneObject> DestroyObjects = new();
     private static readonly List<Component> DestroyComponents = new();
     private static bool _runningHasHoles;
@@ -62,19 +63,38 @@ public static class EngineLoop
 
     internal static void Register(Component component, bool needsFirstFrame)
     {
-        if (needsFirstFrame) PendingFirstFrame.Add(component);
-        else Running.Add(component);
+        Unregister(component);
+        if (needsFirstFrame)
+        {
+            component.LoopSlot = PendingFirstFrame.Count;
+            component.InPendingList = true;
+            PendingFirstFrame.Add(component);
+        }
+        else
+        {
+            AddRunning(component);
+        }
     }
 
     internal static void Unregister(Component component)
     {
-        var index = Running.IndexOf(component);
-        if (index >= 0)
+        var slot = component.LoopSlot;
+        if (slot < 0) return;
+        var list = component.InPendingList ? PendingFirstFrame : Running;
+        if (slot < list.Count && ReferenceEquals(list[slot], component))
         {
-            Running[index] = null;
-            _runningHasHoles = true;
+            list[slot] = null;
+            if (!component.InPendingList) _runningHasHoles = true;
         }
-        PendingFirstFrame.Remove(component);
+        component.LoopSlot = -1;
+        component.InPendingList = false;
+    }
+
+    private static void AddRunning(Component component)
+    {
+        component.LoopSlot = Running.Count;
+        component.InPendingList = false;
+        Running.Add(component);
     }
 
     internal static void QueueDestroy(SceneObject obj) => DestroyObjects.Add(obj);
@@ -86,8 +106,14 @@ public static class EngineLoop
         for (var i = 0; i < PendingFirstFrame.Count; i++)
         {
             var c = PendingFirstFrame[i];
-            if (c.State != ComponentState.Running) continue;
-            Running.Add(c);
+            if (c is null) continue;
+            if (c.State != ComponentState.Running)
+            {
+                c.LoopSlot = -1;
+                c.InPendingList = false;
+                continue;
+            }
+            AddRunning(c);
             Guard(c, static c => c.RunFirstFrame());
         }
         PendingFirstFrame.Clear();
@@ -102,11 +128,21 @@ public static class EngineLoop
             if (c is null || c.State != ComponentState.Running) continue;
             Guard(c, static c => c.OnFrame());
         }
-        if (_runningHasHoles)
+        if (_runningHasHoles) Compact();
+    }
+
+    /// <summary>Closes the holes left by components that stopped running, keeping the order and each one's slot.</summary>
+    private static void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < Running.Count; i++)
         {
-            Running.RemoveAll(static c => c is null);
-            _runningHasHoles = false;
+            if (Running[i] is not { } c) continue;
+            c.LoopSlot = kept;
+            Running[kept++] = c;
         }
+        Running.RemoveRange(kept, Running.Count - kept);
+        _runningHasHoles = false;
     }
 
     private static void Guard(Component c, Action<Component> call)

@@ -23,6 +23,11 @@ public abstract class Component
     private bool _enabled = true;
     private bool _started;
 
+    /// <summary>Where the loop keeps the component while it runs, or waits for its first frame; -1 when it does not.</summary>
+    internal int LoopSlot = -1;
+
+    internal bool InPendingList;
+
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     public Transform Transform => SceneObject.Transform;
     public string Name => _sceneObject?.Name ?? GetType().Name;

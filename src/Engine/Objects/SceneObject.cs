@@ -225,8 +225,10 @@ public sealed class SceneObject
 
     private void DestroyTree(bool wasActive)
     {
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyTree(wasActive && child.SceneObject._activeSelf);
-        foreach (var c in _components.ToArray()) c.DestroyFromObject(wasActive);
+        using (var children = Snapshot.Of(Transform.Children))
+            foreach (var child in children.Items) child.SceneObject.DestroyTree(wasActive && child.SceneObject._activeSelf);
+        using (var components = Snapshot.Of(_components))
+            foreach (var c in components.Items) c.DestroyFromObject(wasActive);
         _components.Clear();
         IsAlive = false;
     }
@@ -270,14 +272,18 @@ public sealed class SceneObject
     internal void ActivateTree()
     {
         if (!_activeSelf || !IsAlive) return;
-        foreach (var c in _components.ToArray()) c.Activate();
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.ActivateTree();
+        using (var components = Snapshot.Of(_components))
+            foreach (var c in components.Items) c.Activate();
+        using var children = Snapshot.Of(Transform.Children);
+        foreach (var child in children.Items) child.SceneObject.ActivateTree();
     }
 
     private void DeactivateTree()
     {
-        foreach (var c in _components.ToArray()) c.Deactivate();
-        foreach (var child in Transform.Children.ToArray())
+        using (var components = Snapshot.Of(_components))
+            foreach (var c in components.Items) c.Deactivate();
+        using var children = Snapshot.Of(Transform.Children);
+        foreach (var child in children.Items)
             if (child.SceneObject._activeSelf) child.SceneObject.DeactivateTree();
     }
 

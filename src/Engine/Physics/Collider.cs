@@ -19,6 +19,9 @@ public abstract class Collider : Component
 
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
+    /// <summary>Where the physics keeps the collider while it is switched on; -1 when it is off.</summary>
+    internal int PhysicsSlot { get; set; } = -1;
+
     /// <summary>Numbers the next host's colliders from the start again, so that pairs are led the same way in every run.</summary>
     internal static void ResetIds() => _nextId = 0;
 

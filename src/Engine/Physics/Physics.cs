@@ -14,10 +14,14 @@ public static class Physics
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
 
-    private static readonly List<Collider> Colliders = new();
+    // In the order they were switched on; one switched off leaves a hole (each collider knows its slot, so joining and
+    // leaving cost the same however many there are), and the holes are closed while no step walks the list.
+    private static readonly List<Collider?> Colliders = new();
+    private static int _holes;
+    private static bool _stepping;
 
     /// <summary>How many colliders are switched on.</summary>
-    public static int ColliderCount => Colliders.Count;
+    public static int ColliderCount => Colliders.Count - _holes;
 
     /// <summary>The nearest collider on <paramref name="layerMask"/> that <paramref name="ray"/> enters within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
@@ -29,7 +33,7 @@ public static class Physics
         for (var i = 0; i < Colliders.Count; i++)
         {
             var collider = Colliders[i];
-            if (!IsQueryable(collider, layerMask)) continue;
+            if (collider is null || !IsQueryable(collider, layerMask)) continue;
             if (!collider.Intersect(ray, out var distance, out var normal)) continue;
             // Strictly nearer wins, so of two equally near colliders the one switched on first is kept.
             if (distance > nearest || (found && distance == nearest)) continue;
@@ -51,7 +55,7 @@ public static class Physics
         for (var i = 0; i < Colliders.Count; i++)
         {
             var collider = Colliders[i];
-            if (!IsQueryable(collider, layerMask)) continue;
+            if (collider is null || !IsQueryable(collider, layerMask)) continue;
             if (!collider.Intersect(ray, out var distance, out var normal) || distance > maxDistance) continue;
             var at = results.Count;
             while (at > 0 && results[at - 1].Distance > distance) at--;
@@ -76,24 +80,69 @@ public static class Physics
         for (var i = 0; i < Colliders.Count; i++)
         {
             var collider = Colliders[i];
-            if (IsQueryable(collider, layerMask) && ShapeOverlap.TouchesSphere(collider, center, radius)) results.Add(collider);
+            if (collider is not null && IsQueryable(collider, layerMask) && ShapeOverlap.TouchesSphere(collider, center, radius)) results.Add(collider);
         }
         return results.Count;
     }
 
     internal static void Register(Collider collider)
     {
-        if (!Colliders.Contains(collider)) Colliders.Add(collider);
+        if (IsRegistered(collider)) return;
+        if (!_stepping && _holes > 16 && _holes * 2 > Colliders.Count) Compact();
+        collider.PhysicsSlot = Colliders.Count;
+        Colliders.Add(collider);
     }
 
-    internal static void Unregister(Collider collider) => Colliders.Remove(collider);
+    internal static void Unregister(Collider collider)
+    {
+        if (!IsRegistered(collider)) return;
+        Colliders[collider.PhysicsSlot] = null;
+        collider.PhysicsSlot = -1;
+        _holes++;
+        if (Colliders.Count == _holes && !_stepping)
+        {
+            Colliders.Clear();
+            _holes = 0;
+        }
+    }
+
+    private static bool IsRegistered(Collider collider) =>
+        collider.PhysicsSlot >= 0 && collider.PhysicsSlot < Colliders.Count && ReferenceEquals(Colliders[collider.PhysicsSlot], collider);
+
+    private static void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            if (Colliders[i] is not { } c) continue;
+            c.PhysicsSlot = kept;
+            Colliders[kept++] = c;
+        }
+        Colliders.RemoveRange(kept, Colliders.Count - kept);
+        _holes = 0;
+    }
 
     /// <summary>The frame's physics step: trigger-volume reports.</summary>
-    internal static void Step() => TriggerTracker.Step(Colliders);
+    internal static void Step()
+    {
+        _stepping = true;
+        try
+        {
+            TriggerTracker.Step(Colliders);
+        }
+        finally
+        {
+            _stepping = false;
+        }
+    }
 
     internal static void Reset()
     {
+        foreach (var collider in Colliders)
+            if (collider is not null) collider.PhysicsSlot = -1;
         Colliders.Clear();
+        _holes = 0;
+        _stepping = false;
         TriggerTracker.Reset();
         Collider.ResetIds();
     }

@@ -15,18 +15,18 @@ internal static class TriggerTracker
     private static HashSet<Pair> _previousSet = new();
     private static HashSet<Pair> _currentSet = new();
 
-    public static void Step(List<Collider> colliders)
+    public static void Step(List<Collider?> colliders)
     {
         _current.Clear();
         _currentSet.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
-            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled) continue;
+            if (trigger is null || !trigger.IsTrigger || !trigger.IsActiveAndEnabled) continue;
             for (var j = 0; j < colliders.Count; j++)
             {
                 var other = colliders[j];
-                if (i == j || !other.IsActiveAndEnabled || ReferenceEquals(other.SceneObject, trigger.SceneObject)) continue;
+                if (other is null || i == j || !other.IsActiveAndEnabled || ReferenceEquals(other.SceneObject, trigger.SceneObject)) continue;
                 // Two triggers form one pair, led by the older collider.
                 if (other.IsTrigger && other.Id < trigger.Id) continue;
                 if (!ShapeOverlap.Test(trigger, other)) continue;

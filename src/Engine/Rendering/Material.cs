@@ -13,16 +13,25 @@ public sealed class Material
     public const string OutlineColor = "_OutlineColor";
     public const string BaseMap = "_BaseMap";
 
-    public Dictionary<string, float> Floats = new(StringComparer.Ordinal);
-    public Dictionary<string, Color> Colors = new(StringComparer.Ordinal);
-    public Dictionary<string, Vector2> TextureOffsets = new(StringComparer.Ordinal);
+    // Made on the first value set: most displays never set one, and a scene has thousands of displays.
+    public Dictionary<string, float>? Floats;
+    public Dictionary<string, Color>? Colors;
+    public Dictionary<string, Vector2>? TextureOffsets;
 
-    public float GetFloat(string name) => Floats.TryGetValue(name, out var v) ? v : 0f;
-    public void SetFloat(string name, float value) => Floats[name] = float.IsFinite(value) ? value : 0f;
+    public float GetFloat(string name) => Floats is not null && Floats.TryGetValue(name, out var v) ? v : 0f;
+    public void SetFloat(string name, float value) => (Floats ??= new(StringComparer.Ordinal))[name] = float.IsFinite(value) ? value : 0f;
 
-    public Color GetColor(string name) => Colors.TryGetValue(name, out var c) ? c : Color.White;
-    public void SetColor(string name, Color value) => Colors[name] = value;
+    public Color GetColor(string name) => Colors is not null && Colors.TryGetValue(name, out var c) ? c : Color.White;
+    public void SetColor(string name, Color value) => (Colors ??= new(StringComparer.Ordinal))[name] = value;
 
-    public Vector2 GetTextureOffset(string name) => TextureOffsets.TryGetValue(name, out var o) ? o : Vector2.Zero;
-    public void SetTextureOffset(string name, Vector2 offset) => TextureOffsets[name] = offset;
+    public Vector2 GetTextureOffset(string name) => TextureOffsets is not null && TextureOffsets.TryGetValue(name, out var o) ? o : Vector2.Zero;
+    public void SetTextureOffset(string name, Vector2 offset) => (TextureOffsets ??= new(StringComparer.Ordinal))[name] = offset;
+
+    /// <summary>A material of its own with the same values.</summary>
+    public Material Clone() => new()
+    {
+        Floats = Floats is null ? null : new Dictionary<string, float>(Floats, StringComparer.Ordinal),
+        Colors = Colors is null ? null : new Dictionary<string, Color>(Colors, StringComparer.Ordinal),
+        TextureOffsets = TextureOffsets is null ? null : new Dictionary<string, Vector2>(TextureOffsets, StringComparer.Ordinal),
+    };
 }

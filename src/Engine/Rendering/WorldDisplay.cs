@@ -19,6 +19,9 @@ public abstract class WorldDisplay : Component
 
     internal float SortDepth { get; set; }
 
+    /// <summary>Where the render list keeps the display while it is enabled; -1 when it is not there.</summary>
+    internal int ListSlot { get; set; } = -1;
+
     internal int LayerOrder
     {
         get

@@ -1,6 +1,10 @@
 namespace KittenNap.Engine;
 
-/// <summary>The enabled world displays, and their draw order for the renderer.</summary>
+/// <summary>
+/// The enabled world displays, and their draw order for the renderer. The list itself is in no order (the draw
+/// order is sorted when collected), so a display leaves it by trading places with the last one, at the same cost
+/// however many there are.
+/// </summary>
 public static class WorldRenderList
 {
     private static readonly List<WorldDisplay> Enabled = new();
@@ -13,11 +17,22 @@ public static class WorldRenderList
 
     internal static void Add(WorldDisplay display)
     {
+        if (display.ListSlot >= 0) return;
         display.Sequence = _nextSequence++;
+        display.ListSlot = Enabled.Count;
         Enabled.Add(display);
     }
 
-    internal static void Remove(WorldDisplay display) => Enabled.Remove(display);
+    internal static void Remove(WorldDisplay display)
+    {
+        var slot = display.ListSlot;
+        if (slot < 0 || slot >= Enabled.Count || !ReferenceEquals(Enabled[slot], display)) return;
+        var last = Enabled[^1];
+        Enabled[slot] = last;
+        last.ListSlot = slot;
+        Enabled.RemoveAt(Enabled.Count - 1);
+        display.ListSlot = -1;
+    }
 
     internal static void SortingTableChanged() => _tableVersion++;
 
@@ -52,6 +67,7 @@ public static class WorldRenderList
 
     internal static void Reset()
     {
+        foreach (var display in Enabled) display.ListSlot = -1;
         Enabled.Clear();
         _nextSequence = 0;
         // The sorting table is built again after a reset, so the order is worked out afresh.

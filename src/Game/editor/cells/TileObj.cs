@@ -34,8 +34,16 @@ public sealed class TileObj : Component
     /// <summary>The visuals, one per entry, in entry order.</summary>
     public List<TileElement> elements = new();
 
-    /// <summary>The ground colour variants; exactly one is shown.</summary>
+    /// <summary>The ground colour variants; exactly one is shown. A variant with a picture in <see cref="groundLooks"/> is made when first shown.</summary>
     public SceneObject[] groundTypes = [];
+
+    /// <summary>The picture of each ground colour, for the variants made when first shown.</summary>
+    public Sprite?[] groundLooks = [];
+
+    public int groundOrder;
+
+    /// <summary>How far below the cell's elements its ground lies.</summary>
+    public const float GroundDepth = -0.05f;
 
     // The text the visuals were built from: a rebuild from the same text would make the same visuals.
     [Serialized] private string builtText = "";
@@ -116,13 +124,41 @@ public sealed class TileObj : Component
     /// Reads the text and adds one visual per entry; with <paramref name="checkOtherData"/> other data goes to the
     /// editor's receiver, else to the play-time one. An entry whose type is not in the table gets an empty visual.
     /// </summary>
-    public void CheckTileObjs(bool checkOtherData)
+    public void CheckTileObjs(bool checkOtherData) => BuildVisuals(checkOtherData, keepFrom: elements.Count);
+
+    /// <summary>
+    /// The visuals made again from the text, as dropping them all and reading the text would make them; a visual that
+    /// is only pictures and stands for an entry of the same element in the same place is kept and shows the entry's
+    /// variant, so that a re-tiled wall changes its picture instead of being made again.
+    /// </summary>
+    private void RebuildVisuals() => BuildVisuals(checkOtherData: true, keepFrom: 0);
+
+    /// <summary>Reads the text; visuals from <paramref name="keepFrom"/> on may be kept (see <see cref="RebuildVisuals"/>), the rest are made.</summary>
+    private void BuildVisuals(bool checkOtherData, int keepFrom)
     {
-        CellText.TryRead(tileObjsId, out var entries, out var badPiece);
-        if (badPiece is not null) Log.Warning($"TileObj '{Name}': the entry '{badPiece}' of the cell text '{tileObjsId}' cannot be read; it is left out.");
-        foreach (var entry in entries)
+        var pieces = CellText.Pieces(tileObjsId);
+        var warned = false;
+        var index = keepFrom;
+        while (pieces.MoveNext())
         {
+            if (pieces.IsBad)
+            {
+                if (!warned) Log.Warning($"TileObj '{Name}': the entry '{pieces.Piece.ToString()}' of the cell text '{tileObjsId}' cannot be read; it is left out.");
+                warned = true;
+                continue;
+            }
+            var entry = pieces.Current;
             var element = tileList?.ElementAt(entry.BlockType);
+            if (index < elements.Count && CanShow(elements[index], entry))
+            {
+                var kept = elements[index++];
+                kept.TypeId = entry.BlockVisualType;
+                kept.CheckBlockType();
+                if (element is not { isAccessoryBlock: true }) TileId = entry.BlockType;
+                continue;
+            }
+            DropVisualsFrom(index);
+            index++;
             var visual = CreateVisual(element);
             visual.allowsMultiple = element?.allowsMultiple ?? false;
             visual.TypeId = entry.BlockVisualType;
@@ -137,18 +173,27 @@ public sealed class TileObj : Component
                 else visual.CheckRealOtherData(data);
             }
         }
+        DropVisualsFrom(index);
         if (tileObjsId.Length == 0) TileId = 0;
         builtText = tileObjsId;
+    }
+
+    // Only a visual of pictures keeps nothing of its entry but the variant: one with a receiver of other data is made again.
+    private static bool CanShow(TileElement visual, CellEntry entry) =>
+        visual.IsAlive && visual.tileId == entry.BlockType && visual.pictures is not null && visual.otherObj is null;
+
+    private void DropVisualsFrom(int index)
+    {
+        for (var i = elements.Count - 1; i >= index; i--)
+        {
+            if (elements[i] is { } visual && visual.IsAlive) SceneObject.DestroyNow(visual.SceneObject);
+            elements.RemoveAt(i);
+        }
     }
 
     /// <summary>Re-tiles a wall cell: its first entry becomes <paramref name="blockId"/> in variant <paramref name="type"/>.</summary>
     public void CheckBlockTypes(int type, int blockId)
     {
-        if (elements.Count == 0)
-        {
-            CheckTileObjs(true);
-            return;
-        }
         TileId = blockId;
         // The usual case of a pass over a settled grid: the text stays as it is, and so do its visuals. The main
         // type is what the rebuild would leave: the wall, or the entry after it unless that is an accessory.
@@ -158,8 +203,7 @@ public sealed class TileObj : Component
             return;
         }
         tileObjsId = CellText.Retile(tileObjsId, blockId, type);
-        ClearElementList();
-        CheckTileObjs(true);
+        RebuildVisuals();
     }
 
     /// <summary>Drops the visuals and rebuilds them from the text (kept as they are when the text is what they show).</summary>
@@ -170,8 +214,7 @@ public sealed class TileObj : Component
             if (tileObjsId.Length == 0) TileId = 0;
             return;
         }
-        ClearElementList();
-        CheckTileObjs(true);
+        RebuildVisuals();
     }
 
     /// <summary>Destroys every visual, last first, and empties the list.</summary>
@@ -183,11 +226,14 @@ public sealed class TileObj : Component
         builtText = "";
     }
 
-    /// <summary>Sets the text without building anything, as the grid's bulk operations do before they rebuild.</summary>
-    public void SetText(string text, int mainType = 0)
+    /// <summary>
+    /// Sets the text without building anything, as the grid's bulk operations do before they rebuild; the main type
+    /// is the one the build will give, so that a re-tiling pass sees its neighbours as they will be.
+    /// </summary>
+    public void SetText(string text)
     {
         tileObjsId = text ?? "";
-        TileId = mainType;
+        TileId = tileObjsId.Length == 0 ? 0 : CellText.MainType(tileObjsId, tileList, TileId);
     }
 
     public void DisableBlock()
@@ -197,10 +243,26 @@ public sealed class TileObj : Component
         if (blockText is not null) blockText.Text = "";
     }
 
-    /// <summary>Hides every ground variant and shows the one at <paramref name="val"/>.</summary>
+    /// <summary>Hides every ground variant and shows the one at <paramref name="val"/> (made from its picture the first time).</summary>
     public void CheckGroundTile(int val)
     {
+        if (val == _shownGround) return;
+        if (val >= 0 && val < groundTypes.Length && groundTypes[val] is null && val < groundLooks.Length) groundTypes[val] = MakeGround(val);
         for (var i = 0; i < groundTypes.Length; i++) groundTypes[i]?.SetActive(i == val);
+        _shownGround = val;
+    }
+
+    // The ground variant last shown; a grid that asks every cell for the colour it shows changes nothing.
+    [NotSerialized] private int _shownGround = -1;
+
+    private SceneObject MakeGround(int index)
+    {
+        var ground = new SceneObject($"Ground {index}", Transform);
+        ground.Transform.LocalPosition = new Vector3(0, GroundDepth, 0);
+        var display = ground.AddComponent<SpriteDisplay>();
+        display.Sprite = groundLooks[index];
+        display.OrderInLayer = groundOrder;
+        return ground;
     }
 
     /// <summary>The names of the element's placement dependencies, in order, joined by ", ".</summary>

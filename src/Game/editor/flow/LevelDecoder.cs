@@ -54,11 +54,9 @@ public sealed class LevelDecoder : Component
             for (var i = 0; i < grid.LineCount; i++)
             for (var j = 0; j < grid.ColumnCount; j++)
             {
-                var cell = _tileManager.Cell(i, j);
-                cell.ClearElementList();
-                // An erased cell is written empty; read it as the empty cell it stands for.
-                cell.SetText(grid[i, j] == LevelCodeSyntax.ErasedCell ? "" : grid[i, j]);
-                cell.CheckTileObjs(true);
+                // An erased cell is written empty; read it as the empty cell it stands for. The pass that follows
+                // builds each cell once, keeping what its visuals can show of the new text.
+                _tileManager.Cell(i, j).SetText(grid[i, j] == LevelCodeSyntax.ErasedCell ? "" : grid[i, j]);
             }
             _tileManager.CheckTileStatus();
         }

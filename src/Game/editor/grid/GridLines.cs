@@ -4,9 +4,10 @@ using KittenNap.Engine;
 namespace Mavrin.Game;
 
 /// <summary>
-/// The lines and cells of a grid under its line parent, brought to a size step by step: a new line is a copy of
-/// line 0 emptied, a new cell a copy of the template, and a surplus line or cell is destroyed at once, so that the
-/// lists rebuilt from the children see the new count within the same call.
+/// The lines and cells of a grid under its line parent, brought to a size: a new line starts empty and gets its cells
+/// from the template like every line that is short of cells, and a surplus line or cell is destroyed at once, so that
+/// the lists rebuilt from the children see the new count within the same call. Each line and cell is made or
+/// destroyed once, so a resize costs what it changes.
 /// </summary>
 public static class GridLines
 {
@@ -21,57 +22,55 @@ public static class GridLines
 
     /// <summary>
     /// Resizes to <paramref name="lineCount"/> x <paramref name="columnCount"/> and answers the lines. The counts seen at
-    /// each step go into <paramref name="seenLines"/> and <paramref name="seenColumns"/>; new cells show ground variant
+    /// the last step go into <paramref name="seenLines"/> and <paramref name="seenColumns"/>; new cells show ground variant
     /// <paramref name="groundColorId"/>.
     /// </summary>
     public static TileLine[] Resize(SceneObject lineParent, TileObj? cellTemplate, int lineCount, int columnCount, int groundColorId,
         ref int seenLines, ref int seenColumns)
     {
-        var lines = Of(lineParent);
-        if (lines.Length == 0 && cellTemplate is not null)
+        var lines = new List<TileLine>(Of(lineParent));
+        if (lines.Count == 0 && cellTemplate is not null) lines.Add(NewLine(lineParent, 0));
+        if (lines.Count > 0)
         {
-            new SceneObject("Line 0", lineParent.Transform).AddComponent<TileLine>();
-            lines = Of(lineParent);
-        }
-        while (lines.Length != lineCount && lines.Length > 0)
-        {
-            var n = lines.Length;
-            seenLines = n;
-            if (n < lineCount)
+            while (lines.Count < lineCount)
             {
-                var copy = SceneObject.Copy(lines[0], parent: lineParent.Transform);
-                copy.Transform.LocalPosition = new Vector3(0, 0, -n);
-                copy.SceneObject.Name = $"Line {n}";
-                copy.RebuildCells();
-                foreach (var cell in copy.lineTobjs) cell.SetText("");
+                seenLines = lines.Count;
+                lines.Add(NewLine(lineParent, lines.Count));
             }
-            else
+            while (lines.Count > lineCount)
             {
-                SceneObject.DestroyNow(lines[n - 1].SceneObject);
+                seenLines = lines.Count;
+                SceneObject.DestroyNow(lines[^1].SceneObject);
+                lines.RemoveAt(lines.Count - 1);
             }
-            lines = Of(lineParent);
         }
         foreach (var line in lines)
         {
             line.RebuildCells();
-            while (line.lineTobjs.Length != columnCount && cellTemplate is not null)
+            var have = line.lineTobjs.Length;
+            if (have == columnCount || cellTemplate is null) continue;
+            for (var m = have; m < columnCount; m++)
             {
-                var m = line.lineTobjs.Length;
                 seenColumns = m;
-                if (m < columnCount)
-                {
-                    var cell = SceneObject.Copy(cellTemplate, parent: line.Transform);
-                    cell.Transform.LocalPosition = new Vector3(m, 0, 0);
-                    cell.SetText("");
-                    cell.CheckGroundTile(groundColorId);
-                }
-                else
-                {
-                    SceneObject.DestroyNow(line.lineTobjs[m - 1].SceneObject);
-                }
-                line.RebuildCells();
+                var cell = SceneObject.Copy(cellTemplate, parent: line.Transform);
+                cell.Transform.LocalPosition = new Vector3(m, 0, 0);
+                cell.SetText("");
+                cell.CheckGroundTile(groundColorId);
             }
+            for (var m = have; m > columnCount; m--)
+            {
+                seenColumns = m;
+                SceneObject.DestroyNow(line.lineTobjs[m - 1].SceneObject);
+            }
+            line.RebuildCells();
         }
-        return lines;
+        return lines.ToArray();
+    }
+
+    private static TileLine NewLine(SceneObject lineParent, int index)
+    {
+        var line = new SceneObject($"Line {index}", lineParent.Transform).AddComponent<TileLine>();
+        line.Transform.LocalPosition = new Vector3(0, 0, -index);
+        return line;
     }
 }

@@ -60,6 +60,7 @@ public sealed class TileManager : Component
     public EditorObjsManager? _editorObjsManager;
 
     private int[] _snapshot = [];
+    private bool _settled;
     private int _groundColorId;
 
     public int LineCount => tileLines.Length;
@@ -161,7 +162,7 @@ public sealed class TileManager : Component
         for (var j = 0; j < columns; j++)
         {
             var cell = Cell(i, j);
-            cell.SetText(shifted[i, j], cell.TileId);
+            cell.SetText(shifted[i, j]);
         }
         CheckBlockType();
     }
@@ -175,22 +176,68 @@ public sealed class TileManager : Component
     public void CheckBlockType()
     {
         NotifyNotReadyForSave();
-        // A pass can change a main type only by rebuilding a cell from a new text; the second pass rebuilds none.
-        for (var pass = 0; pass < 3 && RetilingPass(); pass++) { }
-    }
-
-    /// <summary>One pass against a snapshot of the main types; true when it changed one of them.</summary>
-    private bool RetilingPass()
-    {
         var lines = LineCount;
         var columns = ColumnCount;
         if (_snapshot.Length != lines * columns) _snapshot = new int[lines * columns];
-        for (var j = 0; j < lines; j++)
-        for (var k = 0; k < columns; k++)
+        // A pass can change a main type only by rebuilding a cell from a new text; the second pass rebuilds none.
+        for (var pass = 0; pass < 3 && RetileArea(0, lines - 1, 0, columns - 1); pass++) { }
+        _settled = true;
+    }
+
+    /// <summary>
+    /// The re-tiling a placement needs: on a grid that the last pass settled, only the placed cell and the eight around
+    /// it can change, so only they are re-tiled (and further out while their main types change); the grid ends as a
+    /// pass over all of it would leave it, at the same cost on any size of grid.
+    /// </summary>
+    public void CheckBlockTypeAround(TileObj cell)
+    {
+        if (!_settled || _snapshot.Length != LineCount * ColumnCount || !TryFind(cell, out var line, out var column))
+        {
+            CheckBlockType();
+            return;
+        }
+        NotifyNotReadyForSave();
+        for (var radius = 1; radius <= 3 && RetileArea(line - radius, line + radius, column - radius, column + radius); radius++) { }
+    }
+
+    /// <summary>Cells changed without a pass (auto-tiling switched off): the next pass goes over the whole grid.</summary>
+    public void MarkUnsettled() => _settled = false;
+
+    private bool TryFind(TileObj cell, out int line, out int column)
+    {
+        // A cell stands at (column, 0, -line) in its grid.
+        var at = cell.Transform.LocalPosition;
+        line = (int)MathF.Round(-(cell.Transform.Parent?.LocalPosition.Z ?? 0));
+        column = (int)MathF.Round(at.X);
+        if (line >= 0 && line < LineCount && column >= 0 && column < ColumnCount && ReferenceEquals(Cell(line, column), cell)) return true;
+        for (line = 0; line < tileLines.Length; line++)
+        {
+            column = Array.IndexOf(tileLines[line].lineTobjs, cell);
+            if (column >= 0) return true;
+        }
+        column = -1;
+        return false;
+    }
+
+    /// <summary>
+    /// One pass over the lines <paramref name="top"/> to <paramref name="bottom"/> and columns <paramref name="left"/> to
+    /// <paramref name="right"/> (cut to the grid), against a snapshot of the main types taken before it; true when it
+    /// changed one of them.
+    /// </summary>
+    private bool RetileArea(int top, int bottom, int left, int right)
+    {
+        var lines = LineCount;
+        var columns = ColumnCount;
+        top = Math.Max(0, top);
+        left = Math.Max(0, left);
+        bottom = Math.Min(lines - 1, bottom);
+        right = Math.Min(columns - 1, right);
+        for (var j = Math.Max(0, top - 1); j <= Math.Min(lines - 1, bottom + 1); j++)
+        for (var k = Math.Max(0, left - 1); k <= Math.Min(columns - 1, right + 1); k++)
             _snapshot[j * columns + k] = Cell(j, k).TileId;
 
-        for (var j = 0; j < lines; j++)
-        for (var k = 0; k < columns; k++)
+        for (var j = top; j <= bottom; j++)
+        for (var k = left; k <= right; k++)
         {
             var cell = Cell(j, k);
             var own = CellText.FirstType(cell.tileObjsId);
@@ -206,9 +253,16 @@ public sealed class TileManager : Component
                 IsWallAt(j + 1, k - 1, lines, columns), IsWallAt(j + 1, k + 1, lines, columns));
             cell.CheckBlockTypes(variant, own);
         }
-        for (var i = 0; i < _snapshot.Length; i++)
-            if (_snapshot[i] != Cell(i / columns, i % columns).TileId) return true;
-        return false;
+        var changed = false;
+        for (var j = top; j <= bottom; j++)
+        for (var k = left; k <= right; k++)
+        {
+            var now = Cell(j, k).TileId;
+            if (_snapshot[j * columns + k] == now) continue;
+            _snapshot[j * columns + k] = now;
+            changed = true;
+        }
+        return changed;
     }
 
     /// <summary>Every cell shows ground variant <paramref name="val"/>, new cells too.</summary>

@@ -98,6 +98,74 @@ public static class CellText
     }
 
     /// <summary>
+    /// The entries of a text as <see cref="TryRead"/> reads them, one piece at a time without copying the text: each
+    /// step gives an entry, or marks a piece that does not read (<see cref="PieceReader.IsBad"/>).
+    /// </summary>
+    public static PieceReader Pieces(string? text) => new(text ?? "");
+
+    /// <summary>Walks the '|'-pieces of a cell text (the one after the last '|' ignored).</summary>
+    public ref struct PieceReader(string text)
+    {
+        private int _next;
+
+        public CellEntry Current { get; private set; }
+        public bool IsBad { get; private set; }
+        public ReadOnlySpan<char> Piece { get; private set; }
+
+        public bool MoveNext()
+        {
+            var rest = text.AsSpan(_next);
+            var bar = rest.IndexOf(LevelCodeSyntax.EntryTerminator);
+            if (bar < 0) return false;
+            var start = _next;
+            Piece = rest[..bar];
+            _next += bar + 1;
+            var piece = Piece;
+            var first = piece.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+            IsBad = true;
+            if (first < 0 || !LevelCodeSyntax.TryParseInt(piece[..first], out var type)) return true;
+            var afterType = piece[(first + 1)..];
+            var second = afterType.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+            if (!LevelCodeSyntax.TryParseInt(second < 0 ? afterType : afterType[..second], out var variant)) return true;
+            string? data = null;
+            if (second >= 0)
+            {
+                var afterVariant = afterType[(second + 1)..];
+                // Exactly three fields carry other data; a fourth makes the piece read like one of two.
+                if (afterVariant.IndexOf(LevelCodeSyntax.EntryFieldSeparator) < 0)
+                    data = text.Substring(start + first + 1 + second + 1, afterVariant.Length);
+            }
+            Current = new CellEntry(type, variant, data);
+            IsBad = false;
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The main type a cell builds from <paramref name="text"/>: the type of its last readable entry whose element is
+    /// not an accessory (an element not in <paramref name="table"/> counts as one that is not), else
+    /// <paramref name="previous"/>. Allocates nothing.
+    /// </summary>
+    public static int MainType(string? text, LevelTileObjects? table, int previous)
+    {
+        var span = (text ?? "").AsSpan();
+        var main = previous;
+        while (true)
+        {
+            var bar = span.IndexOf(LevelCodeSyntax.EntryTerminator);
+            if (bar < 0) return main;
+            var piece = span[..bar];
+            span = span[(bar + 1)..];
+            var comma = piece.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+            if (comma < 0 || !LevelCodeSyntax.TryParseInt(piece[..comma], out var type)) continue;
+            var variant = piece[(comma + 1)..];
+            var next = variant.IndexOf(LevelCodeSyntax.EntryFieldSeparator);
+            if (!LevelCodeSyntax.TryParseInt(next < 0 ? variant : variant[..next], out _)) continue;
+            if (table?.ElementAt(type) is not { isAccessoryBlock: true }) main = type;
+        }
+    }
+
+    /// <summary>
     /// The type of a text's second entry when that entry reads (a whole type and variant), else null. Allocates nothing.
     /// </summary>
     public static int? SecondType(string? text)

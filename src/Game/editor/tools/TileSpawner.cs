@@ -104,7 +104,8 @@ public sealed class TileSpawner : Component
         else
         {
             cell.Click(blockType, visualType, list);
-            if (CoolChecker.IsActive) tileMan?.CheckBlockType();
+            if (CoolChecker.IsActive) tileMan?.CheckBlockTypeAround(cell);
+            else tileMan?.MarkUnsettled();
         }
         previousTransform = cell;
         previousTool = blockType;

@@ -340,12 +340,5 @@ public class Kitty : Component, ITouchable
         bodySp.OrderInLayer = order;
     }
 
-    private static Material CopyOf(Material source)
-    {
-        var copy = new Material();
-        foreach (var (name, value) in source.Floats) copy.Floats[name] = value;
-        foreach (var (name, value) in source.Colors) copy.Colors[name] = value;
-        foreach (var (name, value) in source.TextureOffsets) copy.TextureOffsets[name] = value;
-        return copy;
-    }
+    private static Material CopyOf(Material source) => source.Clone();
 }

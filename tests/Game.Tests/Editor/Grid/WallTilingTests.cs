@@ -1,3 +1,4 @@
+using CsCheck;
 using Mavrin.Game;
 using static KittenNap.Game.Tests.Editor.ElementTable;
 
@@ -90,4 +91,34 @@ public class WallTilingTests
         Assert.Equal(2, editor.Cell(1, 1).elements[0].TypeId);
         Assert.Equal(Crate, editor.Cell(1, 1).TileId);
     }
+
+    /// <summary>
+    /// After any placement, the re-tiling of its neighbourhood leaves the grid settled: a pass over the whole grid then
+    /// changes nothing. Random grids of walls, walls with things after them and plain cells, random placements and erasures.
+    /// </summary>
+    [Fact]
+    public void A_placements_local_re_tiling_leaves_the_grid_as_a_whole_pass_would()
+    {
+        var cells = Gen.OneOf<string>("", "", "9,0|", "9,0|", "9,0|", "9,0|4,1|", "9,0|7,1|", "3,0|", "2,0|5,1|");
+        var placements = Gen.Select(Gen.Int[0, 5], Gen.Int[0, 5], Gen.Int[0, 4]);
+        (int Type, int Variant)[] tools = [(Wall, 0), (Eraser, 0), (Crate, 1), (Grass, 2), (Deco, 1)];
+        Gen.Select(cells.Array[36], placements.Array[1, 6]).Sample((picture, steps) =>
+        {
+            using var editor = new EditorFixture(6, 6);
+            editor.Paint(string.Join(" / ", Enumerable.Range(0, 6).Select(i => string.Join(" ", picture.Skip(i * 6).Take(6).Select(c => c.Length == 0 ? "." : c)))));
+            foreach (var (line, column, tool) in steps)
+            {
+                var cell = editor.Cell(line, column);
+                cell.Click(tools[tool].Type, tools[tool].Variant, null);
+                editor.Grid.CheckBlockTypeAround(cell);
+                var (texts, types) = (editor.Texts(), MainTypes(editor));
+                editor.Grid.CheckBlockType();
+                Assert.Equal(editor.Texts(), texts);
+                Assert.Equal(MainTypes(editor), types);
+            }
+        }, iter: 300, threads: 1);
+    }
+
+    private static string MainTypes(EditorFixture editor) =>
+        string.Join(" ", Enumerable.Range(0, editor.Grid.LineCount).SelectMany(i => Enumerable.Range(0, editor.Grid.ColumnCount).Select(j => editor.Cell(i, j).TileId)));
 }

@@ -149,4 +149,24 @@ public class LevelCodePropertyTests
         foreach (var entry in CellText.Read(text)) OtherDataText.Read(entry.OtherData);
         OtherDataText.Read(text);
     }
+
+    /// <summary>The piece-by-piece reader the grid builds from reads any text as the whole-text reader does.</summary>
+    [Fact]
+    public void The_piece_reader_reads_any_cell_text_as_the_text_reader_does()
+    {
+        Gen.Char["0123456789,|.-x "].Array[0, 40].Select(chars => new string(chars)).Sample(text =>
+        {
+            CellText.TryRead(text, out var entries, out var badPiece);
+            var read = new List<CellEntry>();
+            string? firstBad = null;
+            var pieces = CellText.Pieces(text);
+            while (pieces.MoveNext())
+            {
+                if (pieces.IsBad) firstBad ??= pieces.Piece.ToString();
+                else read.Add(pieces.Current);
+            }
+            Assert.Equal(entries, read);
+            Assert.Equal(badPiece, firstBad);
+        }, iter: 5000);
+    }
 }
