@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using KittenNap.App.Content;
+using KittenNap.App.Levels;
 using Mavrin.Game;
 
 namespace KittenNap.App.Editor;
@@ -23,6 +24,23 @@ public sealed class LevelsAddProcess(string contentRoot, string? executable = nu
     public string ContentRoot => contentRoot;
 
     public Task<LevelPackResult> AddAsync(string code) => Task.Run(() => Add(code));
+
+    /// <summary>The running game reads the pack it plays again: the level files' scenes and the level list.</summary>
+    public void Refresh()
+    {
+        if (!string.Equals(Path.GetFullPath(contentRoot), Path.GetFullPath(GameContent.Root), StringComparison.Ordinal)) return;
+        try
+        {
+            LevelScenes.RegisterAll();
+            var entries = new LevelDatabaseFile(contentRoot).Read();
+            Mavrin.Velkor.LevelManagement.SceneLevelDatabase.Instance.Reload(
+                entries.Select(e => new Mavrin.Velkor.LevelManagement.SceneLevel(e.SceneReference, e.Type)).ToArray());
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            KittenNap.Engine.Log.Warning($"The level list could not be read again after the addition: {e.Message}");
+        }
+    }
 
     private LevelPackResult Add(string code)
     {

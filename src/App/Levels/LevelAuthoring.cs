@@ -30,8 +30,16 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
 
     public const string MarkExtension = ".adding";
 
-    /// <summary>Decodes <paramref name="code"/> into the next free "Level N" and appends it to the database.</summary>
-    public Added Add(string code, CatalogueLevelType type)
+    /// <summary>Levels added by hand (the editor's "Add to pack", `levels add`), "TYPE CODE" a line, kept apart from the designer's pack.txt so that a rebuild of the pack keeps them.</summary>
+    public const string HandMadeList = "handmade.txt";
+
+    public static string HandMadeListIn(string contentRoot) => Path.Combine(LevelScenes.FolderIn(contentRoot), HandMadeList);
+
+    /// <summary>
+    /// Decodes <paramref name="code"/> into the next free "Level N" and appends it to the database; unless
+    /// <paramref name="listed"/> (the code comes from a list that keeps it already), it is kept in the hand-made list.
+    /// </summary>
+    public Added Add(string code, CatalogueLevelType type, bool listed = false)
     {
         FinishInterruptedAdditions();
         var entries = _database.Read();
@@ -50,6 +58,7 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
             AfterStep?.Invoke(AddStep.FileWritten);
             _database.Append(new LevelDatabaseFile.Entry(LevelScenes.ScenePrefix + name, type));
             AfterStep?.Invoke(AddStep.Listed);
+            if (!listed) KeepHandMade(code, type);
             File.Delete(mark);
             return new Added(name, file, kittens);
         }
@@ -97,6 +106,14 @@ public sealed class LevelAuthoring(string contentRoot, HeadlessHost host)
     }
 
     private bool IsListed(string name) => _database.Read().Any(e => e.Name == name);
+
+    private void KeepHandMade(string code, CatalogueLevelType type)
+    {
+        var list = HandMadeListIn(contentRoot);
+        var kept = File.Exists(list) ? File.ReadAllText(list) : "";
+        if (kept.Length > 0 && !kept.EndsWith('\n')) kept += "\n";
+        AtomicFile.WriteAllText(list, kept + type + " " + code + "\n");
+    }
 
     /// <summary>
     /// A level database in place of a lost one, listing the level files in number order, each as the kind its file

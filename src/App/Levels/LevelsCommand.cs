@@ -13,7 +13,8 @@ public static class LevelsCommand
 {
     public const string Usage = """
         Usage: KittenNap levels <command> [--content DIR]
-          add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss)
+          add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss);
+                                  the level is kept in levels/handmade.txt too, unless --listed (its code is in pack.txt or handmade.txt already)
           bake                    rebuild every level file from the code it stores (and a lost level database from the level files)
           check                   report each level's kittens, whether it can be won without or with the extra bed, the fewest moves
                                   and its difficulty figures (positions, dead ends, trap depth, win rates of random and careful play, parking)
@@ -29,6 +30,7 @@ public static class LevelsCommand
             return 2;
         }
         var typeText = TakeOption(rest, "--type");
+        var listed = rest.Remove("--listed");
         if (rest.Count == 0)
         {
             errors.WriteLine(Usage);
@@ -48,7 +50,7 @@ public static class LevelsCommand
                 case "add" when rest.Count == 2:
                     return WithAuthoring(content, rebuildLostDatabase: false, authoring =>
                     {
-                        var added = authoring.Add(rest[1], type);
+                        var added = authoring.Add(rest[1], type, listed);
                         output.WriteLine($"{added.Name}: {added.Kittens} kittens, written to {added.File}");
                     });
                 case "bake" when rest.Count == 1:

@@ -21,6 +21,8 @@ public class AddToLevelPackTests
             Added.Add(code);
             return Answer.Task;
         }
+
+        public void Refresh() { }
     }
 
     [Fact]
@@ -64,5 +66,42 @@ public class AddToLevelPackTests
         Assert.Equal("Added to the level pack as " + next, added.Message);
         Assert.Equal(Code, LevelFileReader.StoredCode(LevelScenes.FileOf(content.Root, next)));
         Assert.Equal(next, new LevelDatabaseFile(content.Root).Read()[^1].Name);
+    }
+
+    /// <summary>A level added from the editor plays at once in the game that added it, and after a restart of the game.</summary>
+    [Fact]
+    public void A_level_added_in_the_editor_plays_in_the_same_running_game_and_after_a_restart()
+    {
+        using var content = new ContentCopy();
+        var shipped = new LevelDatabaseFile(content.Root).Read().Count;
+        using (var host = GameBoot.Start(content: content.Root))
+        {
+            LevelPack.Install(new LevelsAddProcess(content.Root, Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } dotnet ? dotnet : "dotnet",
+                [Path.Combine(AppContext.BaseDirectory, "KittenNap.dll")]));
+            var editor = EditorOnScreen.Open(host);
+            using var warnings = new WarningLog();
+            editor.Decode(Code);
+            editor.Tap(editor.ButtonNamed("Encode Button"));
+            editor.Tap(editor.ButtonNamed("Add To Pack Button"));
+            Assert.True(host.StepUntil(() => warnings.Texts.Any(t => t.StartsWith("Added to the level pack as", StringComparison.Ordinal)), 120),
+                string.Join(" | ", warnings.Texts));
+
+            AssertPlaysTheAddedLevel(host, shipped);
+        }
+        using (var host = GameBoot.Start(content: content.Root))
+        {
+            host.Start(firstScene: KittenNap.App.Screens.SplashScene.Name);
+            AssertPlaysTheAddedLevel(host, shipped);
+        }
+    }
+
+    private static void AssertPlaysTheAddedLevel(HeadlessHost host, int shipped)
+    {
+        var loader = Mavrin.Velkor.LevelManagement.LevelServiceLocator.Instance.ActiveLoader!;
+        Assert.Equal(shipped + 1, Mavrin.Velkor.LevelManagement.LevelServiceLocator.Instance.ActiveDatabase!.LevelCount);
+        loader.LoadLevelWithIndex(shipped);
+        Assert.Equal($"Levels/Level {shipped + 1}", GameBoot.WaitForLevel(host));
+        var decoder = SceneObject.FindFirst<GameManager>()!.decoder!;
+        Assert.Equal((2, 4), (decoder.CatBoxCount, decoder.totalKittyCount));
     }
 }

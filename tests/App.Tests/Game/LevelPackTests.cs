@@ -100,6 +100,10 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(new LevelDatabaseFile.Entry("Levels/" + name, Mavrin.Velkor.LevelManagement.LevelType.Bonus), entries[^1]);
         var check = LevelCheck.RunAll(_copy)[^1];
         Assert.Equal((name, 4, 4, Winnability.WithoutExtraBed), (check.Name, check.Kittens, check.CountedKittens, check.Verdict));
+        // Kept apart from the designer's pack, so that rebuilding the pack keeps it; a code from a list is not kept twice.
+        Assert.Equal(["Bonus " + code], File.ReadAllLines(LevelAuthoring.HandMadeListIn(_copy)));
+        Assert.Equal(0, Run("add", code, "--listed", "--content", _copy).Exit);
+        Assert.Equal(["Bonus " + code], File.ReadAllLines(LevelAuthoring.HandMadeListIn(_copy)));
 
         // The new file plays: it is a level screen around two boxes of four kittens.
         using var host = GameBoot.Start();

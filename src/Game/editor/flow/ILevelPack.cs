@@ -7,6 +7,9 @@ namespace Mavrin.Game;
 public interface ILevelPack
 {
     Task<LevelPackResult> AddAsync(string code);
+
+    /// <summary>After an addition, on the game's thread: the running game reads its level list again, so the new level plays at once.</summary>
+    void Refresh();
 }
 
 /// <summary>What adding a level did: whether it was added, and the sentence that says so or why not.</summary>

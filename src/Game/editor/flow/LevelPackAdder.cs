@@ -33,6 +33,7 @@ public sealed class LevelPackAdder : Component
         if (_pending is not { IsCompleted: true } done) return;
         _pending = null;
         var result = done.IsCompletedSuccessfully ? done.Result : new LevelPackResult(false, "The level pack could not be written: " + done.Exception?.GetBaseException().Message);
+        if (result.Added) LevelPack.Current?.Refresh();
         EditorWarning.Send(this, result.Message, result.Added ? EditorWarning.Green : EditorWarning.Red);
     }
 }

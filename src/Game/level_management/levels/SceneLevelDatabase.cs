@@ -23,6 +23,13 @@ public sealed class SceneLevelDatabase : LevelDatabase<SceneLevelDatabase, Scene
         base.Init();
     }
 
+    /// <summary>Takes the level list read again from its file (a level was added while the game runs); entries keep their places.</summary>
+    public void Reload(SceneLevel[] levels)
+    {
+        Levels = levels;
+        for (var i = 0; i < Levels.Length; i++) Levels[i] ??= new SceneLevel();
+    }
+
     public int GetTotalTutorialLevelCount()
     {
         var count = 0;
