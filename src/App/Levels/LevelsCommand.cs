@@ -15,6 +15,7 @@ public static class LevelsCommand
         Usage: KittenNap levels <command> [--content DIR]
           add CODE [--type TYPE]  decode a level code into the next level file and list it (TYPE: Normal, Tutorial, Bonus, Hard, Boss);
                                   the level is kept in levels/handmade.txt too, unless --listed (its code is in pack.txt or handmade.txt already)
+          recode CODE             read a level code into the editor's grid and print it as the editor writes it again
           bake                    rebuild every level file from the code it stores (and a lost level database from the level files)
           check                   report each level's kittens, whether it can be won without or with the extra bed, the fewest moves
                                   and its difficulty figures (positions, dead ends, trap depth, win rates of random and careful play, parking)
@@ -53,6 +54,15 @@ public static class LevelsCommand
                         var added = authoring.Add(rest[1], type, listed);
                         output.WriteLine($"{added.Name}: {added.Kittens} kittens, written to {added.File}");
                     });
+                case "recode" when rest.Count == 2:
+                    var recoded = KittenNap.App.Editor.CodeRecode.Run(rest[1], content);
+                    if (recoded.Code is null)
+                    {
+                        errors.WriteLine(OneLine(recoded.Refusal ?? "The level code was refused."));
+                        return 1;
+                    }
+                    output.WriteLine(recoded.Code);
+                    return 0;
                 case "bake" when rest.Count == 1:
                     return WithAuthoring(content, rebuildLostDatabase: true, authoring =>
                     {

@@ -322,6 +322,30 @@ public sealed class LevelPackTests : IDisposable
 
     private sealed class ProcessKilled : Exception;
 
+    /// <summary>A code read into the editor's grid and written again: re-tiled and normalised, or refused with the editor's reason.</summary>
+    [Theory]
+    [InlineData("Demo#2,5|4,2|&2,0|&/#0#0#-1#-1#0", 0, "Demo#2,0|4,2|&2,6|&/#0#2#-1#-1#0")]
+    [InlineData("#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0", 0, "UnnamedLevel#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0")]
+    [InlineData("Demo#a#b", 1, "WRONG FORMAT. Check your levelcode!")]
+    [InlineData("Demo#2,0|&/#0#0#-1#-1#0#more", 1, "WRONG FORMAT. Check your levelcode!")]
+    public void Recode_prints_the_code_as_the_editor_writes_it_again_or_its_refusal(string code, int exit, string said)
+    {
+        var (status, output, errors) = Run("recode", code, "--content", GameBoot.RepositoryContent);
+
+        Assert.Equal(exit, status);
+        Assert.Equal(said, (exit == 0 ? output : errors).Trim());
+    }
+
+    [Fact]
+    public void Recode_says_a_grid_is_too_large()
+    {
+        var wide = $"Wide#{string.Concat(Enumerable.Repeat("&", LevelGrid.MaxSide + 1))}/#0#0#-1#-1#0";
+
+        var (status, _, errors) = Run("recode", wide, "--content", GameBoot.RepositoryContent);
+
+        Assert.Equal((1, EditorFlowMessages.GridTooLarge), (status, errors.Trim()));
+    }
+
     [Fact]
     public void An_unknown_level_type_is_refused_before_anything_is_read()
     {
