@@ -76,6 +76,7 @@ public static class EditorScene
         var zoom = editorObject.AddComponent<EditorCameraControl>();
         zoom.tileManager = grid;
         zoom.virtualCam = camera;
+        ui.Layout.cameraControl = zoom;
 
         var (encoder, decoder, tester, pack) = BuildFlow(editorObject, editor, spawner, grid, table, ui);
         DevMenuTemplate.AddTrigger();
@@ -111,6 +112,14 @@ public static class EditorScene
         var pack = host.AddComponent<LevelPackAdder>();
         pack.encoder = encoder;
         pack.editor = editor;
+
+        var history = host.AddComponent<EditorHistory>();
+        history.grid = grid;
+        history.spawner = spawner;
+        history.editor = editor;
+        history.encoder = encoder;
+        ui.UndoButton.Clicked.AddListener(history.Undo);
+        ui.RedoButton.Clicked.AddListener(history.Redo);
 
         ui.EncodeButton.Clicked.AddListener(encoder.CheckForEncode);
         ui.CopyButton.Clicked.AddListener(encoder.CopyTextToClipboard);

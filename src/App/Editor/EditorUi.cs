@@ -9,17 +9,21 @@ using static KittenNap.App.Screens.UiKit;
 namespace KittenNap.App.Editor;
 
 /// <summary>
-/// The editor's interface: along the top the level's name, its code and the actions that need an encoded level,
-/// then the level settings as chips; along the bottom the grid's size and shift buttons and the tool panel.
-/// Pop-ups, the warnings and the elements' own pop-ups lie above everything.
+/// The editor's interface: the level's name, undo and redo, its code and the actions that need an encoded level,
+/// then the level settings as chips; the grid's size and shift buttons and the tool panel; a band where the editor's
+/// messages stack. <see cref="EditorLayout"/> places them for the window: in a column above and below the grid in a
+/// tall window, beside it in a wide one. Pop-ups and the elements' own pop-ups lie above everything.
 /// </summary>
 public static class EditorUi
 {
     public const int SortOrder = 10;
     public static readonly ImmutableArray<string> LevelTypeNames = ["normal", "bonus", "hard", "very hard"];
 
-    /// <summary>The band of the screen where the editor's warnings float: over the grid, below the top bars.</summary>
+    /// <summary>The band of the screen where the test scene's warnings float: over the board, below its top bar.</summary>
     public static readonly Vector2 WarningsMin = new(0.06f, 0.5f), WarningsMax = new(0.94f, 0.6f);
+
+    /// <summary>The top group (name, code, actions, chips) and the bottom group (grid buttons, tools), in canvas units.</summary>
+    public static readonly Vector2 TopSize = new(1040, 400), BottomSize = new(1060, 440);
 
     public sealed record Parts
     {
@@ -35,6 +39,9 @@ public static class EditorUi
         public required RectTransform ToolPanel { get; init; }
         public required WarningTextManager Warnings { get; init; }
         public required IReadOnlyDictionary<string, Button> GridButtons { get; init; }
+        public required Button UndoButton { get; init; }
+        public required Button RedoButton { get; init; }
+        public required EditorLayout Layout { get; init; }
     }
 
     public static Parts Build(EditorObjsManager editor, TileSpawner spawner, TileManager grid)
@@ -43,11 +50,13 @@ public static class EditorUi
         canvas.Fit = CanvasFit.Contain;
         var root = canvas.Transform;
 
-        var top = UiBuilder.Rect(root, "Top Bar", TopCentre, new Vector2(0, -210), new Vector2(1040, 400));
-        var name = UiBuilder.TextInput(top.Transform, "Name Field", "Level name", TopLeft, new Vector2(300, -70), new Vector2(560, 108));
+        var top = UiBuilder.Rect(root, "Top Bar", TopCentre, new Vector2(0, -210), TopSize);
+        var name = UiBuilder.TextInput(top.Transform, "Name Field", "Level name", TopLeft, new Vector2(225, -70), new Vector2(410, 108));
         name.MaxLength = 40;
-        var code = Pill(top.Transform, "Code Button", "Level code", "blue", TopLeft, new Vector2(745, -68), new Vector2(290, 120));
-        var exit = Round(top.Transform, "Exit Button", "ui/button_close", TopRight, new Vector2(-64, -68), 112);
+        var undo = Round(top.Transform, "Undo Button", "editor/ui/undo", TopLeft, new Vector2(495, -68), 100);
+        var redo = Round(top.Transform, "Redo Button", "editor/ui/redo", TopLeft, new Vector2(605, -68), 100);
+        var code = Pill(top.Transform, "Code Button", "Level code", "blue", TopLeft, new Vector2(800, -68), new Vector2(250, 120));
+        var exit = Round(top.Transform, "Exit Button", "ui/button_close", TopRight, new Vector2(-60, -68), 108);
 
         var actions = UiBuilder.Rect(top.Transform, "Actions", TopCentre, new Vector2(0, -200), new Vector2(1040, 124));
         var encode = Pill(actions.Transform, "Encode Button", "Encode", "green", Centre, new Vector2(-390, 0), new Vector2(250, 124));
@@ -58,7 +67,7 @@ public static class EditorUi
 
         BuildChips(top.Transform, editor, spawner);
 
-        var bottom = UiBuilder.Rect(root, "Bottom Bar", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(1060, 440));
+        var bottom = UiBuilder.Rect(root, "Bottom Bar", new Vector2(0.5f, 0), new Vector2(0, 230), BottomSize);
         var gridButtons = BuildGridButtons(bottom.Transform, grid);
         var panel = SpriteImage(bottom.Transform, "Tool Panel", "ui/panel", new Vector2(0.5f, 0), new Vector2(0, 132), new Vector2(1060, 236));
         var tools = UiBuilder.Rect(panel.Transform, "Tools", Centre, new Vector2(0, 4), new Vector2(1010, 180));
@@ -73,6 +82,15 @@ public static class EditorUi
         var elementPopUps = Layer(root, "Element Pop-ups");
         editor.toolPopUpsTransform = elementPopUps.Transform;
         var warnings = LevelScreenUi.BuildWarnings(root, WarningsMin, WarningsMax);
+        // Every note still on screen keeps its own line in the band, one under another.
+        warnings.floatingTextTemplate = EditorWarningTemplate.Get();
+        warnings.stackWindow = EditorWarning.Lifetime;
+        warnings.stackStep = EditorWarningTemplate.LineStep;
+        var layout = canvas.SceneObject.AddComponent<EditorLayout>();
+        layout.canvas = canvas;
+        layout.top = top;
+        layout.bottom = bottom;
+        layout.messages = warnings.spawnOffset;
 
         return new Parts
         {
@@ -88,6 +106,9 @@ public static class EditorUi
             ToolPanel = tools,
             Warnings = warnings,
             GridButtons = gridButtons,
+            UndoButton = undo,
+            RedoButton = redo,
+            Layout = layout,
         };
     }
 

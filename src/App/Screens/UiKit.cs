@@ -51,6 +51,7 @@ internal static class UiKit
         button.TargetGraphic = image;
         var label = UiBuilder.FillLabel(image.Transform, text, size.Y * 0.4f, Light, 24);
         label.Wrap = false;
+        label.ShrinkToFit = true;
         label.Transform.LocalPosition += new Vector3(0, size.Y * 0.04f, 0);
         return button;
     }
@@ -59,6 +60,7 @@ internal static class UiKit
     {
         var label = UiBuilder.Label(parent, name, text, fontSize, color, anchor, position, size);
         label.Wrap = false;
+        label.ShrinkToFit = true;
         return label;
     }
 

@@ -24,13 +24,31 @@ internal sealed class TextLayout
 
     public static float Spacing(float fontPixels) => fontPixels / FontSet.BaseSize;
 
-    public bool IsCurrent(string text, float fontPixels, float maxWidth, bool wrap, int fontVersion) =>
-        ReferenceEquals(text, _text) && fontPixels == _fontPixels && maxWidth == _maxWidth && wrap == _wrap && fontVersion == _fontVersion;
+    /// <summary>The size the lines are laid out and drawn at: the asked-for size, or smaller for a label that shrinks to fit.</summary>
+    public float DrawPixels { get; private set; }
 
-    public unsafe void Build(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion)
+    private bool _shrink;
+    private float _askedPixels;
+
+    public bool IsCurrent(string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool shrink = false) =>
+        ReferenceEquals(text, _text) && fontPixels == _askedPixels && maxWidth == _maxWidth && wrap == _wrap && fontVersion == _fontVersion && shrink == _shrink;
+
+    public void Build(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool shrink = false)
+    {
+        _askedPixels = fontPixels;
+        _shrink = shrink;
+        LayOut(font, text, fontPixels, maxWidth, wrap, fontVersion);
+        if (!shrink || wrap || maxWidth <= 0 || Widths.Count == 0) return;
+        var widest = Widths.Max();
+        if (widest <= maxWidth) return;
+        LayOut(font, text, MathF.Max(1, fontPixels * maxWidth / widest * 0.98f), maxWidth, wrap, fontVersion);
+    }
+
+    private void LayOut(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion)
     {
         _text = text;
         _fontPixels = fontPixels;
+        DrawPixels = fontPixels;
         _maxWidth = maxWidth;
         _wrap = wrap;
         _fontVersion = fontVersion;

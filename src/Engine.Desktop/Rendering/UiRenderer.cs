@@ -132,8 +132,9 @@ internal sealed class UiRenderer
             layout = new TextLayout();
             label.BackendCache = layout;
         }
-        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version))
-            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version);
+        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit))
+            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit);
+        pixels = layout.DrawPixels;
 
         var lineHeight = pixels * (1 + label.LineSpacing);
         var total = layout.Lines.Count * pixels + (layout.Lines.Count - 1) * pixels * label.LineSpacing;

@@ -41,6 +41,7 @@ public static class Input
     public static bool KeyDown(Key key) => Current.KeysHeld.Contains(key) && !PreviousKeys.Contains(key);
     public static bool KeyUp(Key key) => !Current.KeysHeld.Contains(key) && PreviousKeys.Contains(key);
     public static bool ControlHeld => KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl);
+    public static bool ShiftHeld => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
 
     public static Touch GetTouch(int index) => TouchList[index];
 

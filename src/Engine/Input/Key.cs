@@ -21,5 +21,5 @@ public enum Key
     RightControl,
     LeftShift,
     RightShift,
-    A, C, V, X, Z,
+    A, C, U, V, X, Y, Z,
 }

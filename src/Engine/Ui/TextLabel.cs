@@ -21,6 +21,9 @@ public sealed class TextLabel : Graphic
     /// <summary>Extra space between lines, as a fraction of the font size.</summary>
     public float LineSpacing = 0.15f;
 
+    /// <summary>A text that does not wrap and is wider than its rectangle is drawn smaller, to fit, instead of running past its edges.</summary>
+    public bool ShrinkToFit;
+
     public TextLabel() => RaycastTarget = false;
 
     /// <summary>The input field whose caret this label shows, if any.</summary>

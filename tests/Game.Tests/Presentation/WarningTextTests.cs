@@ -60,8 +60,8 @@ public class WarningTextTests
         Assert.Equal(red, stuck.Label.Color);
         Assert.Equal(5f, stuck.Lifetime);
         Assert.Equal("Please select a cat first!", texts[1].Label!.Text);
-        // Sent while the first is still young, the second floats below it rather than over it.
-        var below = new System.Numerics.Vector2(0, -overlay.Manager.stackStep);
+        // Sent while the first is still young, the second floats below its two lines rather than over them.
+        var below = new System.Numerics.Vector2(0, -2 * overlay.Manager.stackStep);
         var rect = texts[1].GetComponent<RectTransform>()!;
         Assert.Equal(overlay.Rect.OffsetMin + below, rect.OffsetMin);
         Assert.Equal(overlay.Rect.OffsetMax + below, rect.OffsetMax);

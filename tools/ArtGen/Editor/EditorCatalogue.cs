@@ -48,7 +48,7 @@ public static class EditorCatalogue
         w.Add("editor/ui/slot.png", EditorUiArt.SlotSize, EditorUiArt.SlotSize, EditorUiArt.Slot);
         w.Add("editor/ui/selected.png", EditorUiArt.SlotSize, EditorUiArt.SlotSize, EditorUiArt.Selected);
         w.Add("editor/ui/variants.png", EditorUiArt.BadgeSize, EditorUiArt.BadgeSize, EditorUiArt.Variants);
-        foreach (var glyph in new[] { "plus", "minus", "up", "down", "left", "right" })
+        foreach (var glyph in new[] { "plus", "minus", "up", "down", "left", "right", "undo", "redo" })
             w.Add($"editor/ui/{glyph}.png", EditorUiArt.RoundSize, EditorUiArt.RoundSize, c => EditorUiArt.Round(c, glyph));
         w.Add("editor/ui/eraser.png", 100, 100, EditorUiArt.Eraser);
     }

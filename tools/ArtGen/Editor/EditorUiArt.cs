@@ -43,11 +43,16 @@ public static class EditorUiArt
         for (int i = -1; i <= 1; i++) c.DrawCircle(m + i * 11, m, 4.5f, dot);
     }
 
-    /// <summary>Small round buttons: "plus", "minus", "up", "down", "left", "right".</summary>
+    /// <summary>Small round buttons: "plus", "minus", "up", "down", "left", "right", "undo", "redo".</summary>
     public static void Round(SKCanvas c, string glyph)
     {
         float m = RoundSize / 2f;
-        var colour = glyph is "plus" or "minus" ? Gfx.Hex("#86D48E") : Gfx.Hex("#7CC6F0");
+        var colour = glyph switch
+        {
+            "plus" or "minus" => Gfx.Hex("#86D48E"),
+            "undo" or "redo" => Gfx.Hex("#F2A7C3"),
+            _ => Gfx.Hex("#7CC6F0"),
+        };
         using (var rim = Gfx.Fill(Gfx.Darken(colour, 0.28f))) c.DrawCircle(m, m + 4, 42, rim);
         using (var face = Gfx.Circle(m, m, 41)) Gfx.FillShaded(c, face, colour, 0.14f);
         using (var edge = Gfx.Stroke(Gfx.Darken(colour, 0.35f), 3)) c.DrawCircle(m, m + 1, 43, edge);
@@ -60,6 +65,28 @@ public static class EditorUiArt
                 break;
             case "minus":
                 c.DrawLine(m - 18, m, m + 18, m, line);
+                break;
+            case "undo":
+            case "redo":
+                // A hooked arrow turning back to the left (undo), or on to the right (redo).
+                c.Save();
+                if (glyph == "redo") c.Scale(-1, 1, m, m);
+                using (var hook = new SKPath())
+                {
+                    hook.MoveTo(m - 12, m - 8);
+                    hook.LineTo(m + 6, m - 8);
+                    hook.ArcTo(new SKRect(m - 4, m - 8, m + 18, m + 16), -90, 180, false);
+                    hook.LineTo(m - 10, m + 16);
+                    c.DrawPath(hook, line);
+                }
+                using (var head = new SKPath())
+                {
+                    head.MoveTo(m - 2, m - 20);
+                    head.LineTo(m - 16, m - 8);
+                    head.LineTo(m - 2, m + 4);
+                    c.DrawPath(head, line);
+                }
+                c.Restore();
                 break;
             default:
                 var angle = glyph switch { "up" => 0f, "right" => 90f, "down" => 180f, _ => 270f };

@@ -201,7 +201,11 @@ public sealed class TileManager : Component
     }
 
     /// <summary>Cells changed without a pass (auto-tiling switched off): the next pass goes over the whole grid.</summary>
-    public void MarkUnsettled() => _settled = false;
+    public void MarkUnsettled()
+    {
+        _settled = false;
+        Version++;
+    }
 
     private bool TryFind(TileObj cell, out int line, out int column)
     {
@@ -325,8 +329,12 @@ public sealed class TileManager : Component
     private bool IsWallAt(int line, int column, int lines, int columns) =>
         line < 0 || column < 0 || line >= lines || column >= columns || IsValidBlockValue(_snapshot[line * columns + column]);
 
+    /// <summary>Counts the changes of the grid (every resize, pass and placement), so that a watcher sees a change without comparing cells.</summary>
+    public int Version { get; private set; }
+
     private void NotifyNotReadyForSave()
     {
+        Version++;
         if (_editorObjsManager is null) return;
         _editorObjsManager.NotReadyForSave();
         _editorObjsManager.CheckReadyButtons();

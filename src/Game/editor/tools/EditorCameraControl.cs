@@ -4,8 +4,9 @@ using KittenNap.Engine;
 namespace Mavrin.Game;
 
 /// <summary>
-/// The author's zoom over the grid's own framing: the mouse wheel zooms in and out about the pointer. The grid's
-/// framing stays the grid's; this only scales the lens and slides the view, within the grid's reach.
+/// The author's view of the grid: the grid's framing fitted into the part of the window it is seen in
+/// (<see cref="workArea"/>, clear of the editor's panels), as large as that part allows whatever the grid's size,
+/// and the mouse wheel's zoom in and out about the pointer over it, within the grid's reach.
 /// </summary>
 public sealed class EditorCameraControl : Component
 {
@@ -21,6 +22,12 @@ public sealed class EditorCameraControl : Component
 
     /// <summary>The view's slide from the framed centre, in world units on the ground.</summary>
     public Vector2 pan;
+
+    /// <summary>Where on the screen the grid is seen (pixels, origin bottom left); empty: the whole screen, at the grid's own framing.</summary>
+    public Rect workArea;
+
+    /// <summary>Share of the work area the grid's cells may take, room left for its edge markers.</summary>
+    public const float FitShare = 0.94f;
 
     private Vector3 _framedPosition;
     private float _framedLens;
@@ -48,12 +55,32 @@ public sealed class EditorCameraControl : Component
         Apply();
     }
 
+    /// <summary>
+    /// The view that shows the whole grid as large as the work area allows, its centre at the area's centre: the
+    /// camera looks straight down, the grid's columns along +X and its lines along -Z, screen up is +Z.
+    /// </summary>
+    private void Fit(ref Vector3 position, ref float lens)
+    {
+        var screenWidth = Input.ScreenWidth;
+        var screenHeight = Input.ScreenHeight;
+        if (workArea.Width <= 1 || workArea.Height <= 1 || screenHeight <= 0 || tileManager is null) return;
+        var columns = Math.Max(1, tileManager.ColumnCount);
+        var lines = Math.Max(1, tileManager.LineCount);
+        var pixelsPerUnit = MathF.Min(workArea.Width * FitShare / (columns + 0.6f), workArea.Height * FitShare / (lines + 0.6f));
+        if (pixelsPerUnit <= 0) return;
+        lens = screenHeight / (2 * pixelsPerUnit);
+        var centre = new Vector2((columns - 1) * 0.5f, -(lines - 1) * 0.5f);
+        var shift = (workArea.Center - new Vector2(screenWidth * 0.5f, screenHeight * 0.5f)) / pixelsPerUnit;
+        position = new Vector3(centre.X - shift.X, position.Y, centre.Y - shift.Y);
+    }
+
     /// <summary>Puts the virtual camera on the framing with the author's zoom and slide.</summary>
     private void Apply()
     {
         _framedLens = tileManager!.FramedLensSize;
         var framed = tileManager.FramedCameraPosition;
         _framedPosition = framed;
+        Fit(ref _framedPosition, ref _framedLens);
         // The slide never takes the grid out of view.
         var reach = new Vector2(tileManager.columnCount * 0.5f, tileManager.lineCount * 0.5f);
         pan = Vector2.Clamp(pan, -reach, reach);

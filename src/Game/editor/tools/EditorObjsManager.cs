@@ -215,6 +215,9 @@ public sealed class EditorObjsManager : Component
         ShowLevelType(lvlType);
     }
 
+    /// <summary>Shows the level type the level has now, as the chooser and its button show it.</summary>
+    public void ShowLevelType() => ShowLevelType(spawner?.levelType ?? 0);
+
     public void ReadyForSave() => isReadyForSave = true;
 
     public void NotReadyForSave() => isReadyForSave = false;

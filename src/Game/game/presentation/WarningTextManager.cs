@@ -27,7 +27,7 @@ public sealed class WarningTextManager : Component
     /// <summary>The colour of a warning sent without one: a fully transparent colour would show nothing.</summary>
     public Color defaultColor = Color.White;
 
-    /// <summary>A warning sent while others are still young floats this far below them (canvas units), so none covers another.</summary>
+    /// <summary>A warning sent while others are still young floats this far below them (canvas units) for each of their lines, so none covers another.</summary>
     public float stackStep = 95f;
 
     /// <summary>How long, in seconds, a warning counts as young.</summary>
@@ -95,12 +95,22 @@ public sealed class WarningTextManager : Component
         }
 
         _young.RemoveAll(t => !t.IsAlive || t.Age >= stackWindow);
-        var below = new Vector2(0, -stackStep * _young.Count);
+        var lines = 0;
+        foreach (var young in _young) lines += LineCount(young.Text);
+        var below = new Vector2(0, -stackStep * lines);
         _young.Add(text);
 
         var rect = text.GetComponent<RectTransform>() ?? text.SceneObject.AddComponent<RectTransform>();
         rect.AnchoredPosition = default;
         rect.OffsetMin = spawnOffset.OffsetMin + below;
         rect.OffsetMax = spawnOffset.OffsetMax + below;
+    }
+
+    private static int LineCount(string text)
+    {
+        var lines = 1;
+        foreach (var c in text)
+            if (c == '\n') lines++;
+        return lines;
     }
 }
