@@ -127,6 +127,8 @@ public static class EditorPopUps
         close.Clicked.AddListener(() => editor.ActivatedecoderPopUp(false));
         Label(panel.Transform, "Hint", "Paste a level code (Ctrl+V) and decode it into the grid.", 32, Ink.WithAlpha(0.7f), Centre, new Vector2(0, 70), new Vector2(860, 50));
         var field = UiBuilder.TextInput(panel.Transform, "Code Field", "Level code", Centre, new Vector2(0, -20), new Vector2(860, 104));
+        // A code is one long line: the field shows the part around the caret, which the arrows and Home and End move.
+        if (field.TextDisplay is { } shown) shown.Wrap = false;
         var paste = Pill(panel.Transform, "Paste Button", "Paste", "blue", Centre, new Vector2(-150, -160), new Vector2(260, 120), () =>
         {
             field.Text = Clipboard.Text;

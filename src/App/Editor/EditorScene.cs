@@ -125,7 +125,12 @@ public static class EditorScene
         ui.CopyButton.Clicked.AddListener(encoder.CopyTextToClipboard);
         ui.TestButton.Clicked.AddListener(tester.TestThisLevel);
         ui.AddToPackButton.Clicked.AddListener(pack.AddToLevelPack);
-        ui.CodeButton.Clicked.AddListener(() => editor.ActivatedecoderPopUp(true));
+        // The field has the keyboard as the pop-up opens: Ctrl+V pastes at once.
+        ui.CodeButton.Clicked.AddListener(() =>
+        {
+            editor.ActivatedecoderPopUp(true);
+            ui.PopUps.CodeField.Focus();
+        });
         ui.PopUps.DecodeButton.Clicked.AddListener(decoder.CheckForDecode);
         return (encoder, decoder, tester, pack);
     }

@@ -176,6 +176,12 @@ internal sealed class UiRenderer
                 DrawCalls.Text(font, layout.Lines[i], (sbyte*)p, at, pixels, spacing, tint);
             }
         }
+        if (caretOwner is { AllSelected: true, IsFocused: true } && ReferenceEquals(caretOwner.TextDisplay, label) && layout.Lines.Count > 0)
+        {
+            // The selection: a band behind the whole text in the text's own colour, faint.
+            var selection = label.Color.WithAlpha(0.22f * label.GroupAlpha).ToRaylib();
+            DrawCalls.Rectangle(new Rectangle(firstX - 2, y, MathF.Min(layout.Widths[0], rect.Width - (firstX - rect.X)) + 4, total), selection);
+        }
         if (showCaret)
         {
             var caretX = firstX + layout.CaretOffset(font, label.Text, caretOwner!.CaretPosition);

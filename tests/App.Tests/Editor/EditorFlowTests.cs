@@ -197,6 +197,33 @@ public class EditorFlowTests
             table.isCheckPlayerExist = false;
         }
     }
+
+    [Fact]
+    public void The_code_pop_up_opens_with_the_keyboard_in_its_field_and_one_escape_closes_it()
+    {
+        using var host = GameBoot.Start();
+        var editor = EditorOnScreen.Open(host);
+        editor.Tap(editor.ButtonNamed("Code Button"));
+        Assert.True(editor.CodeField.IsFocused);
+        Assert.False(editor.CodeField.TextDisplay!.Wrap);
+
+        UiClipboard.Text = "Three#2,5|&1,3,2.0.|&/&2,1|&/&&/#3#5#40#12#2";
+        host.ScriptedInput.KeysHeld.Add(Key.LeftControl);
+        host.ScriptedInput.PressKey(Key.V);
+        host.Step(2);
+        host.ScriptedInput.PressKey(Key.A);
+        host.Step(2);
+        UiClipboard.Text = "Two#2,5|&/#3#5#40#12#2";
+        host.ScriptedInput.PressKey(Key.V);
+        host.Step(2);
+        host.ScriptedInput.KeysHeld.Remove(Key.LeftControl);
+        Assert.Equal("Two#2,5|&/#3#5#40#12#2", editor.CodeField.Text);
+
+        host.ScriptedInput.PressKey(Key.Escape);
+        host.Step(2);
+        Assert.False(editor.Editor.decoderPopUp!.ActiveSelf);
+        Assert.True(editor.Editor.isSpawnableNow);
+    }
 }
 
 /// <summary>The editor on screen after a scene change.</summary>

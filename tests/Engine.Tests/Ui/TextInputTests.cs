@@ -139,4 +139,58 @@ public class TextInputTests
             Assert.Equal(1, ended);
         }
     }
+    private static void SelectAll(UiScene ui)
+    {
+        ui.Host.ScriptedInput.KeysHeld.Add(Key.LeftControl);
+        Press(ui, Key.A);
+        ui.Host.ScriptedInput.KeysHeld.Remove(Key.LeftControl);
+    }
+
+    /// <summary>After Ctrl+A: (what comes next, the text after it).</summary>
+    [Theory]
+    [InlineData("paste", "NEW")]
+    [InlineData("type", "x")]
+    [InlineData("backspace", "")]
+    [InlineData("delete", "")]
+    [InlineData("left", "-old code")]
+    [InlineData("end", "old code-")]
+    public void What_follows_a_select_all_replaces_the_text_or_a_caret_move_lets_the_selection_go(string next, string expected)
+    {
+        var (ui, input) = Focused();
+        using (ui)
+        {
+            Type(ui, "old code");
+            SelectAll(ui);
+            Assert.True(input.AllSelected);
+            switch (next)
+            {
+                case "paste": Paste(ui, "NEW"); break;
+                case "type": Type(ui, "x"); break;
+                case "backspace": Press(ui, Key.Backspace); break;
+                case "delete": Press(ui, Key.Delete); break;
+                case "left": Press(ui, Key.Left); Type(ui, "-"); break;
+                case "end": Press(ui, Key.End); Type(ui, "-"); break;
+            }
+            Assert.Equal(expected, input.Text);
+            Assert.False(input.AllSelected);
+        }
+    }
+
+    [Fact]
+    public void An_empty_field_has_nothing_to_select_and_losing_the_keyboard_drops_a_selection()
+    {
+        var (ui, input) = Focused();
+        using (ui)
+        {
+            SelectAll(ui);
+            Assert.False(input.AllSelected);
+            Type(ui, "abc");
+            SelectAll(ui);
+            Press(ui, Key.Enter);
+            Assert.False(input.AllSelected);
+            ui.Tap(UiScene.Center);
+            Type(ui, "d");
+            Assert.Equal("abcd", input.Text);
+        }
+    }
 }

@@ -4,8 +4,9 @@ namespace KittenNap.Engine;
 
 /// <summary>
 /// A one-line text field. A click gives it the keyboard focus; typed text goes in at the caret;
-/// Backspace, Delete, Left, Right, Home and End edit and move; Ctrl+V pastes and Ctrl+C copies the
-/// whole text through <see cref="UiClipboard"/>; Enter or a press elsewhere ends the edit.
+/// Backspace, Delete, Left, Right, Home and End edit and move; Ctrl+A selects the whole text (what is typed or pasted
+/// next replaces it, Backspace or Delete empties the field, a move of the caret lets it go); Ctrl+V pastes and Ctrl+C
+/// copies the whole text through <see cref="UiClipboard"/>; Enter or a press elsewhere ends the edit.
 /// <see cref="MaxLength"/> (0 = none) and <see cref="IntegerOnly"/> (digits with an optional leading
 /// '-') hold for typing, pasting and setting <see cref="Text"/> alike.
 /// </summary>
@@ -48,6 +49,9 @@ public sealed class TextInput : Selectable, IFocusable
 
     public bool IsFocused => ReferenceEquals(UiInput.Focused, this);
 
+    /// <summary>The whole text is selected (Ctrl+A): what comes next replaces it.</summary>
+    public bool AllSelected { get; private set; }
+
     /// <summary>Whether the caret shows now (it blinks while focused).</summary>
     public bool CaretVisible => IsFocused && ((Time.UnscaledTimeSinceStart - _focusTime) % 1f) < 0.55f;
 
@@ -55,6 +59,7 @@ public sealed class TextInput : Selectable, IFocusable
     {
         _text = Filter(value ?? "", 0, "");
         _caret = _text.Length;
+        AllSelected = false;
         Refresh();
     }
 
@@ -71,11 +76,13 @@ public sealed class TextInput : Selectable, IFocusable
 
     public override void OnPointerClick(PointerEventData e)
     {
+        AllSelected = false;
         if (!IsFocused) Focus();
     }
 
     void IFocusable.OnFocusLost()
     {
+        AllSelected = false;
         Refresh();
         EditEnded.Invoke(_text);
     }
@@ -103,6 +110,7 @@ public sealed class TextInput : Selectable, IFocusable
         }
         if (Input.ControlHeld)
         {
+            if (Input.KeyDown(Key.A)) AllSelected = _text.Length > 0;
             if (Input.KeyDown(Key.V)) Insert(UiClipboard.Text);
             if (Input.KeyDown(Key.C)) UiClipboard.Text = _text;
         }
@@ -110,13 +118,29 @@ public sealed class TextInput : Selectable, IFocusable
         {
             Insert(Input.TypedText);
         }
-        if (Pressed(Key.Backspace) && _caret > 0) Remove(_caret - 1);
-        if (Pressed(Key.Delete) && _caret < _text.Length) Remove(_caret);
-        if (Pressed(Key.Left)) _caret = Math.Max(0, _caret - 1);
-        if (Pressed(Key.Right)) _caret = Math.Min(_text.Length, _caret + 1);
-        if (Input.KeyDown(Key.Home)) _caret = 0;
-        if (Input.KeyDown(Key.End)) _caret = _text.Length;
+        if (Pressed(Key.Backspace) && (AllSelected || _caret > 0)) Remove(_caret - 1);
+        if (Pressed(Key.Delete) && (AllSelected || _caret < _text.Length)) Remove(_caret);
+        if (Pressed(Key.Left)) MoveCaret(AllSelected ? 0 : Math.Max(0, _caret - 1));
+        if (Pressed(Key.Right)) MoveCaret(AllSelected ? _text.Length : Math.Min(_text.Length, _caret + 1));
+        if (Input.KeyDown(Key.Home)) MoveCaret(0);
+        if (Input.KeyDown(Key.End)) MoveCaret(_text.Length);
         if (Input.KeyDown(Key.Enter) || Input.KeyDown(Key.Escape)) Unfocus();
+    }
+
+    private void MoveCaret(int to)
+    {
+        _caret = to;
+        AllSelected = false;
+    }
+
+    /// <summary>A selected text goes first, for what replaces it.</summary>
+    private bool TakeSelection()
+    {
+        if (!AllSelected) return false;
+        AllSelected = false;
+        _text = "";
+        _caret = 0;
+        return true;
     }
 
     /// <summary>A key that went down this frame, or is held long enough to repeat.</summary>
@@ -137,10 +161,17 @@ public sealed class TextInput : Selectable, IFocusable
 
     private void Insert(string typed)
     {
+        var replaced = TakeSelection();
         var before = _text[.._caret];
         var after = _text[_caret..];
         var accepted = Filter(typed, before.Length, before, after);
-        if (accepted.Length == 0) return;
+        if (accepted.Length == 0)
+        {
+            if (!replaced) return;
+            Refresh();
+            ValueChanged.Invoke(_text);
+            return;
+        }
         _text = before + accepted + after;
         _caret += accepted.Length;
         Refresh();
@@ -149,6 +180,12 @@ public sealed class TextInput : Selectable, IFocusable
 
     private void Remove(int index)
     {
+        if (TakeSelection())
+        {
+            Refresh();
+            ValueChanged.Invoke(_text);
+            return;
+        }
         _text = _text.Remove(index, 1);
         if (index < _caret) _caret--;
         Refresh();
