@@ -82,6 +82,13 @@ internal static class ToolTemplates
         layout.Spacing = new Vector2(12, 12);
         layout.Columns = columns;
         popUp.typeButtons = look.variants.Select((sprite, i) => PictureButton(grid.Transform, $"Variant {i}", sprite, VariantCell, 34)).ToArray();
+        popUp.chosenMarks = popUp.typeButtons.Select(button =>
+        {
+            var mark = SpriteImage(button.Transform, "Chosen", "editor/ui/selected", Centre, Vector2.Zero, new Vector2(VariantCell + 14));
+            mark.RaycastTarget = false;
+            mark.SceneObject.SetActive(false);
+            return mark.SceneObject;
+        }).ToArray();
 
         if (look.otherDataSlots > 0)
             popUp.otherDataHolder = ListPanel(panel.Transform, root.Transform, look, new Vector2(0, 40 + listHeight / 2));
@@ -100,6 +107,8 @@ internal static class ToolTemplates
         var rowLayout = row.SceneObject.AddComponent<GridLayout>();
         rowLayout.CellSize = new Vector2(SlotCell, SlotCell);
         rowLayout.Spacing = new Vector2(10, 10);
+        // "-" hides the last slot: the others stay under the pointer.
+        rowLayout.KeepPlaces = true;
         manager.otherDataButtons = Enumerable.Range(0, look.otherDataSlots).Select(i =>
         {
             var cell = SpriteImage(row.Transform, $"Slot {i}", "editor/ui/slot", Centre, Vector2.Zero, new Vector2(SlotCell));

@@ -6,12 +6,14 @@ namespace KittenNap.Engine;
 /// Arranges the active child rectangles of its rectangle in rows of <see cref="Columns"/> cells (0: as many as
 /// fit the width), left to right and top to bottom, each cell <see cref="CellSize"/> with <see cref="Spacing"/>
 /// between them, the whole block centred. It lays out once a frame, so children added or shown take their place.
+/// With <see cref="KeepPlaces"/> a hidden child keeps its cell, so showing or hiding one moves none of the others.
 /// </summary>
 public sealed class GridLayout : Component
 {
     public Vector2 CellSize = new(100, 100);
     public Vector2 Spacing = new(10, 10);
     public int Columns;
+    public bool KeepPlaces;
 
     private RectTransform? _rect;
 
@@ -27,7 +29,7 @@ public sealed class GridLayout : Component
         var children = Transform.Children;
         var count = 0;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].SceneObject.ActiveSelf && children[i].SceneObject.GetComponent<RectTransform>() is not null) count++;
+            if (Counts(children[i].SceneObject) && children[i].SceneObject.GetComponent<RectTransform>() is not null) count++;
         if (count == 0) return;
 
         var size = _rect.Size;
@@ -40,7 +42,7 @@ public sealed class GridLayout : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
-            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect) continue;
+            if (!Counts(child) || child.GetComponent<RectTransform>() is not { } rect) continue;
             var column = placed % columns;
             var row = placed / columns;
             var lastRowCount = row == rows - 1 ? count - row * columns : columns;
@@ -54,4 +56,6 @@ public sealed class GridLayout : Component
             placed++;
         }
     }
+
+    private bool Counts(SceneObject child) => KeepPlaces || child.ActiveSelf;
 }

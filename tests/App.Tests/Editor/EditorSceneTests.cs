@@ -104,4 +104,26 @@ public class EditorSceneTests
     }
 
     private static Vector2 LevelOnScreenPoint(Component control) => control.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
+    [Fact]
+    public void The_cat_box_pop_up_marks_the_chosen_bed_colour_and_its_kitten_slots_stay_where_they_are()
+    {
+        using var host = GameBoot.Start();
+        var editor = EditorOnScreen.Open(host);
+        editor.ChooseInPopUp(EditorOnScreen.Box, 2);
+        var popUp = editor.Editor.spawnedToolPopUps[EditorOnScreen.Box]!;
+        editor.Tap(editor.Editor.spawnedToolBtns[EditorOnScreen.Box]!.toolTypeBtn!);
+        Assert.Equal(2, Array.FindIndex(popUp.chosenMarks, m => m.ActiveInHierarchy));
+        Assert.Single(popUp.chosenMarks, m => m.ActiveInHierarchy);
+        editor.Tap(popUp.typeButtons[0]);
+        Assert.Equal(0, Array.FindIndex(popUp.chosenMarks, m => m.ActiveInHierarchy));
+
+        var panel = popUp.otherDataHolder!;
+        var binding = panel.GetComponent<OtherDataPanelButtons>()!;
+        while (panel.otherData.Length < 3) editor.Tap(binding.moreButton!);
+        var places = panel.otherDataButtons.Take(2).Select(b => b.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center).ToArray();
+        editor.Tap(binding.fewerButton!);
+        host.Step();
+        Assert.Equal(places, panel.otherDataButtons.Take(2).Select(b => b.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center));
+        Assert.False(panel.otherDataButtons[2].SceneObject.ActiveSelf);
+    }
 }

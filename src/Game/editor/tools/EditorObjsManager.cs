@@ -126,7 +126,7 @@ public sealed class EditorObjsManager : Component
             Log.Warning($"EditorObjsManager: '{choice}' is not a tool choice (variant|element).");
             return;
         }
-        var slot = Array.IndexOf(validBlockValues, element) >= 0 ? validBlockValues[0] : element;
+        var slot = ToolSlot(element);
         ActiveToolTypeId = variant;
         toolTypes[slot] = variant;
         if (spawner is not null)
@@ -136,8 +136,12 @@ public sealed class EditorObjsManager : Component
         }
         ToolBtnCloseALL(slot);
         SpawnedButton(slot)?.CheckToolColor(variant);
+        SpawnedPopUp(element)?.ShowChosen(variant);
         if (spawner is not null) spawner.otherData = OtherDataOf(slot);
     }
+
+    /// <summary>Where element <paramref name="element"/>'s tool is remembered: every wall shares the first wall's.</summary>
+    private int ToolSlot(int element) => Array.IndexOf(validBlockValues, element) >= 0 ? validBlockValues[0] : element;
 
     /// <summary>Hides every selection marker, then shows the one of button <paramref name="Num"/>.</summary>
     public void ToolBtnCloseALL(int Num)
@@ -162,7 +166,11 @@ public sealed class EditorObjsManager : Component
     public void ActivateSpawnedPopUp(int id)
     {
         CloseAllSpawnedPopUps();
-        SpawnedPopUp(id)?.SceneObject.SetActive(true);
+        if (SpawnedPopUp(id) is { } popUp)
+        {
+            popUp.ShowChosen(id >= 0 && id < toolTypes.Length ? toolTypes[ToolSlot(id)] : -1);
+            popUp.SceneObject.SetActive(true);
+        }
         isSpawnableNow = false;
     }
 

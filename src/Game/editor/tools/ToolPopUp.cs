@@ -6,6 +6,9 @@ namespace Mavrin.Game;
 public sealed class ToolPopUp : Component
 {
     public Button[] typeButtons = [];
+
+    /// <summary>One marker per variant button, shown on the variant the element's tool has now.</summary>
+    public SceneObject[] chosenMarks = [];
     public Button? crossButton;
     public OtherDataManager? otherDataHolder;
 
@@ -19,5 +22,11 @@ public sealed class ToolPopUp : Component
         }
         ToolBtn.Wire(crossButton, crossAction);
         SceneObject.SetActive(false);
+    }
+
+    /// <summary>Marks variant <paramref name="variant"/> as the chosen one (none when it has no button).</summary>
+    public void ShowChosen(int variant)
+    {
+        for (var i = 0; i < chosenMarks.Length; i++) chosenMarks[i]?.SetActive(i == variant);
     }
 }
