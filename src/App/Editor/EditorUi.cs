@@ -131,7 +131,13 @@ public static class EditorUi
         editor.groundBtnObj = groundButton;
 
         Chip(row.Transform, "Moves Chip", "Moves, time", Centre, new Vector2(X(1), 0), size, out var moves, () => editor.ActivateMovetimeCountPanelObjPopUp(true));
-        Label(moves.Transform, "Text", "set", 40, Ink, Centre, Vector2.Zero, moves.Size).RaycastTarget = false;
+        var limits = Label(moves.Transform, "Text", MoveTimeSummary.NothingSet, 40, Ink, Centre, Vector2.Zero, moves.Size);
+        limits.RaycastTarget = false;
+        limits.Wrap = false;
+        limits.ShrinkToFit = true;
+        var summary = moves.SceneObject.AddComponent<MoveTimeSummary>();
+        summary.spawner = spawner;
+        summary.label = limits;
 
         Chip(row.Transform, "Level Type Chip", "Level type", Centre, new Vector2(X(2), 0), size, out var type, () => editor.ToggleLevelTypePopUp(true));
         var typeButton = type.SceneObject.AddComponent<ToolBtn>();

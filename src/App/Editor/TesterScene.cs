@@ -41,8 +41,9 @@ public static class TesterScene
         string? refusal = null;
         if (HasCatBoxes(code) && CatLevelBoard.Build(code, out refusal) is { } decoder)
         {
-            // A test is no part of the player's game: its extra bed is free and its win pays no coins.
-            board = LevelScreen.BuildAround(decoder, freeExtraBed: true);
+            // A test is no part of the player's game: its extra bed shows the player's price but costs nothing, and its
+            // win pays no coins.
+            board = LevelScreen.BuildAround(decoder, trial: true);
             board.Game.editorTester = tester;
             board.Game.lvlTxt = null;
             boardCamera = FollowedBy(board.Camera);
@@ -67,6 +68,11 @@ public static class TesterScene
         tester._deceodeHolder = holder;
 
         var ui = TesterUi.Build(tester, name, board is not null, boardCamera);
+        if (board is not null)
+        {
+            board.Framing.warningsAbove = [.. new Component?[] { ui.Back, ui.View }.OfType<Component>().Select(c => c.SceneObject.GetComponent<RectTransform>()!)];
+            board.Framing.Apply();
+        }
         tester.neededObj = [ui.Bar];
         testerObject.AddComponent<TestCodePaste>().tester = tester;
         if (board is null) DevMenuTemplate.AddTrigger();

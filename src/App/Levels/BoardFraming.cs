@@ -31,6 +31,9 @@ public sealed class BoardFraming : Component
     /// <summary>The overlay that warnings float in.</summary>
     public RectTransform? warnings;
 
+    /// <summary>Controls along the bottom edge (a test's buttons) that the warnings rise above, their band kept as high.</summary>
+    public RectTransform[] warningsAbove = [];
+
     internal Room.Parts? room;
 
     private int _width;
@@ -113,7 +116,17 @@ public sealed class BoardFraming : Component
     {
         if (warnings is null) return;
         var screen = new Vector2(Math.Max(1, _width), Math.Max(1, _height));
-        warnings.SetAnchors(plan.Warnings.Min / screen, plan.Warnings.Max / screen);
+        var band = plan.Warnings;
+        var margin = LevelFraming.Margin * (canvas?.ScaleFactor ?? 1f);
+        foreach (var control in warningsAbove)
+        {
+            if (control is not { IsAlive: true }) continue;
+            control.GetComponentInParent<Canvas>()?.Layout(_width, _height);
+            var r = control.ScreenRect;
+            if (r.XMax > band.X && r.X < band.XMax && r.Y < band.YMax && r.YMax + margin > band.Y)
+                band = new Rect(band.X, r.YMax + margin, band.Width, band.Height);
+        }
+        warnings.SetAnchors(band.Min / screen, band.Max / screen);
         warnings.OffsetMin = Vector2.Zero;
         warnings.OffsetMax = Vector2.Zero;
     }

@@ -30,15 +30,20 @@ public static class LevelScreen
 
     /// <summary>
     /// The level screen around the boxes of a decoder of the scene being built; with <paramref name="freeExtraBed"/>
-    /// the extra bed costs nothing. A tutorial's lessons and captions, when the level has them, are framed with it.
+    /// the extra bed costs nothing; with <paramref name="trial"/> (an author's test) its tag shows what a player will pay
+    /// and it is granted for nothing. A tutorial's lessons and captions, when the level has them, are framed with it.
     /// </summary>
-    public static Parts BuildAround(KittyDecoder decoder, bool freeExtraBed = false, TutorialManager? tutorial = null, IEnumerable<RectTransform>? captions = null)
+    public static Parts BuildAround(KittyDecoder decoder, bool freeExtraBed = false, TutorialManager? tutorial = null, IEnumerable<RectTransform>? captions = null,
+        bool trial = false)
     {
         var camera = BuildCamera();
         var room = Room.Build();
         var input = BuildInput();
         new SceneObject("MoveChecker").AddComponent<MoveAvailabilityChecker>();
         var extraBed = ExtraBed.Build(CoinEconomy.ExtraBedPriceFor(decoder.needsExtraBed || freeExtraBed));
+        var offer = extraBed.GetComponent<ExtraBedOffer>()!;
+        offer.isTrial = trial;
+        offer.Refresh();
         // The tutorial's own lesson gives its extra bed; the offer would only compete with the lesson.
         if (tutorial is not null) extraBed.SceneObject.SetActive(false);
         Music.Build();

@@ -24,6 +24,11 @@ internal sealed class TextLayout
 
     public static float Spacing(float fontPixels) => fontPixels / FontSet.BaseSize;
 
+    /// <summary>A label that shrinks to fit goes no smaller than this part of its size; a line still too wide then ends in "...".</summary>
+    public const float SmallestShrink = 0.6f;
+
+    public const string Cut = "...";
+
     /// <summary>The size the lines are laid out and drawn at: the asked-for size, or smaller for a label that shrinks to fit.</summary>
     public float DrawPixels { get; private set; }
 
@@ -41,7 +46,35 @@ internal sealed class TextLayout
         if (!shrink || wrap || maxWidth <= 0 || Widths.Count == 0) return;
         var widest = Widths.Max();
         if (widest <= maxWidth) return;
-        LayOut(font, text, MathF.Max(1, fontPixels * maxWidth / widest * 0.98f), maxWidth, wrap, fontVersion);
+        var fitting = fontPixels * maxWidth / widest * 0.98f;
+        var smallest = fontPixels * SmallestShrink;
+        LayOut(font, text, MathF.Max(1, MathF.Max(fitting, smallest)), maxWidth, wrap, fontVersion);
+        if (fitting >= smallest) return;
+        var paragraphs = text.Split('\n');
+        for (var i = 0; i < Lines.Count; i++)
+            if (Widths[i] > maxWidth) CutToFit(font, i, paragraphs[i], maxWidth);
+    }
+
+    /// <summary>Line <paramref name="index"/> becomes the longest start of <paramref name="line"/> that fits with "..." after it.</summary>
+    private void CutToFit(Font font, int index, string line, float maxWidth)
+    {
+        int low = 0, high = line.Length;
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (Measure(font, Start(line, middle) + Cut) <= maxWidth) low = middle;
+            else high = middle - 1;
+        }
+        var cut = Start(line, low) + Cut;
+        Lines[index] = ToUtf8(cut);
+        Widths[index] = Measure(font, cut);
+    }
+
+    /// <summary>The first <paramref name="length"/> characters, never half a surrogate pair, without trailing spaces.</summary>
+    private static string Start(string line, int length)
+    {
+        if (length > 0 && length < line.Length && char.IsHighSurrogate(line[length - 1])) length--;
+        return line[..length].TrimEnd();
     }
 
     private void LayOut(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion)

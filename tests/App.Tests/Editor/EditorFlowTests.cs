@@ -79,6 +79,7 @@ public class EditorFlowTests
         Assert.Equal(("Three", "", false), (editor.NameField.Text, editor.CodeField.Text, editor.Editor.decoderPopUp!.ActiveSelf));
         Assert.Equal((3, 40, 12, 2), (editor.Spawner.groundTileColorId, editor.Spawner.timeCount, editor.Spawner.moveCount, editor.Spawner.levelType));
         Assert.Equal(("40", "12"), (editor.Editor.timeCountInput!.Text, editor.Editor.moveCountInput!.Text));
+        Assert.Equal("12 / 40s", ChipText(editor));
         Assert.Equal(["Level type set as 2", "Level Decoding Success!"], warnings.Texts);
         Assert.Equal(Green, warnings.All[1].color);
         Assert.True(editor.Editor.isSpawnableNow);
@@ -224,6 +225,17 @@ public class EditorFlowTests
         Assert.False(editor.Editor.decoderPopUp!.ActiveSelf);
         Assert.True(editor.Editor.isSpawnableNow);
     }
+
+    private static string ChipText(EditorOnScreen editor) =>
+        SceneObject.FindByName("Moves Chip")!.GetComponentInChildren<MoveTimeSummary>()!.label!.Text;
+
+    [Theory]
+    [InlineData(-1, -1, "set")]
+    [InlineData(18, -1, "18 / -")]
+    [InlineData(-1, 90, "- / 90s")]
+    [InlineData(0, 5, "0 / 5s")]
+    public void The_moves_chip_shows_the_limits_the_level_has(int moves, int time, string expected) =>
+        Assert.Equal(expected, MoveTimeSummary.Text(moves, time));
 }
 
 /// <summary>The editor on screen after a scene change.</summary>

@@ -2,6 +2,8 @@ using KittenNap.App.Editor;
 using KittenNap.App.Tests.Game;
 using KittenNap.Engine;
 using Mavrin.Game;
+using Mavrin.Game.Rules;
+using Mavrin.Velkor.CurrencyManagement;
 
 namespace KittenNap.App.Tests.Editor;
 
@@ -10,11 +12,11 @@ public class TesterSceneTests
     private const string Grid = "Walls#2,5|&2,11|&2,4|&&/2,10|&6,3,0.1.2.|&&/2,16|&4,0|&5,0|&/#2#6#-1#-1#0";
     private const string Cats = "Cats#1,4,1.4.|&/1,1,4.0.|&/#0#0#-1#-1#0";
 
-    private static TesterScene.Parts Open(HeadlessHost host, string code)
+    private static TesterScene.Parts Open(HeadlessHost host, string code, int width = 540, int height = 960)
     {
         Prefs.SetString(LevelEditorTester.TestLevelIdKey, code);
-        host.ScriptedInput.ScreenWidth = 540;
-        host.ScriptedInput.ScreenHeight = 960;
+        host.ScriptedInput.ScreenWidth = width;
+        host.ScriptedInput.ScreenHeight = height;
         TesterScene.Parts parts = null!;
         SceneManager.Register("Tester Under Test", _ => parts = TesterScene.Build());
         SceneManager.LoadScene("Tester Under Test");
@@ -118,5 +120,53 @@ public class TesterSceneTests
         Assert.Null(test.Board);
         Assert.Equal((1, 9), (test.Holder.tileLines.Length, test.Holder.tileLines[0].lineTobjs.Length));
         Assert.Contains(host.Capture.Entries, e => e.Message.Contains("A level shows at most 8 boxes"));
+    }
+    [Fact]
+    public void A_test_shows_the_extra_bed_at_the_player_s_price_gives_it_for_nothing_and_rates_a_win_without_paying()
+    {
+        using var host = GameBoot.Start();
+        var test = Open(host, Cats);
+        var level = LevelOnScreen.Find(host);
+        var offer = level.ExtraBedButton.GetComponent<ExtraBedOffer>()!;
+        Assert.False(level.Decoder.needsExtraBed);
+        Assert.Equal((CoinEconomy.ExtraBedPrice, 0), (offer.Price, offer.Charge));
+        Assert.NotEmpty(offer.digits);
+
+        var gold = CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold);
+        var line = PuzzleSolver.Solve(level.Board).Solution;
+        level.PlayAll(line);
+        var result = level.Game.GetComponent<LevelResult>()!;
+        Assert.Equal((true, 3, 0), (result.IsSettled, result.Stars, result.Coins));
+        var panel = level.Game.SuccesPanel!;
+        Assert.True(host.StepUntil(() => panel.ActiveSelf, 2));
+        Assert.Equal([true, true, true], panel.GetComponent<SuccessRewardView>()!.stars.Select(s => s.SceneObject.ActiveSelf));
+        Assert.Equal(0, StarRecord.Best("Cats"));
+
+        // Short of the price, the author still gets the bed, and the balance stays as it was.
+        test.Board!.Game.RestartBtn();
+        host.Step(2);
+        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, -gold, canSave: false, canNotify: true);
+        level = LevelOnScreen.Find(host);
+        Assert.False(level.ExtraBedButton.GetComponent<ExtraBedOffer>()!.IsShort);
+        level.TakeExtraBed();
+        host.StepSeconds(1);
+        Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);
+        Assert.Equal(0, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold));
+    }
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    public void A_test_s_warnings_float_above_its_buttons_in_any_window(int width, int height)
+    {
+        using var host = GameBoot.Start();
+        var test = Open(host, Cats, width, height);
+        var band = test.Board!.Framing.warnings!.ScreenRect;
+        foreach (var button in new[] { test.Ui.Back, test.Ui.View! })
+        {
+            var rect = button.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.XMax <= band.X || rect.X >= band.XMax || band.Y >= rect.YMax, $"{button.SceneObject.Name} {rect} under the warnings {band}");
+        }
+        Assert.True(band.YMax <= height);
     }
 }

@@ -120,7 +120,12 @@ public sealed class GameManager : Component
 
     private void ReportComplete(bool isSuccess)
     {
-        if (editorTester is not null) return;
+        if (editorTester is not null)
+        {
+            // An author's test is no part of the player's progress: its win is rated, and nothing is paid or kept.
+            if (isSuccess) GetComponent<LevelResult>()?.SettleTrial();
+            return;
+        }
         LevelServiceLocator.Instance.ActiveProgressionManager?.HandleLevelComplete(isSuccess, 0, null, null, null, true, true, true, true, true);
     }
 }

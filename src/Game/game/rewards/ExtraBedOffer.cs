@@ -12,6 +12,9 @@ public sealed class ExtraBedOffer : Component
 {
     public int price = CoinEconomy.ExtraBedPrice;
 
+    /// <summary>An author's test of a level: the tag shows what a player will pay, and the bed is granted for nothing.</summary>
+    public bool isTrial;
+
     /// <summary>The offer card, and its look while the balance is short.</summary>
     public SpriteDisplay? card;
     public Sprite? cardSprite;
@@ -36,6 +39,9 @@ public sealed class ExtraBedOffer : Component
 
     public int Price => Math.Max(0, price);
 
+    /// <summary>What taking the bed takes from the balance.</summary>
+    public int Charge => isTrial ? 0 : Price;
+
     /// <summary>The balance does not cover the price.</summary>
     public bool IsShort { get; private set; }
 
@@ -50,7 +56,7 @@ public sealed class ExtraBedOffer : Component
     /// <summary>Greys the card and the tag exactly while the balance is short of the price.</summary>
     public void Refresh()
     {
-        IsShort = Price > 0 && !CurrencyManager.Instance.CanAfford(CurrencyType.Gold, Price);
+        IsShort = Charge > 0 && !CurrencyManager.Instance.CanAfford(CurrencyType.Gold, Charge);
         if (card is not null) card.Sprite = IsShort ? shortCardSprite ?? cardSprite : cardSprite ?? card.Sprite;
         if (tag is not null) tag.Sprite = IsShort ? shortTagSprite ?? tagSprite : tagSprite ?? tag.Sprite;
         foreach (var digit in digits)

@@ -60,14 +60,30 @@ public sealed class LevelResult : Component
     public void Settle(string? levelName = null, bool save = true)
     {
         if (IsSettled) return;
-        IsSettled = true;
-        var fewest = decoder?.fewestMoves ?? 0;
-        Stars = StarRating.For(Moves, fewest, BoughtExtraBed);
+        var fewest = Rate();
         Coins = CoinEconomy.CoinsFor(Stars);
         // Saved now, so that leaving or killing the game while the coins fly loses nothing.
         CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, Coins, canSave: save, canNotify: false);
         if (levelName is not null) StarRecord.Keep(levelName, Stars);
         Log.Info($"Level won in {Moves} moves (fewest {fewest}){(BoughtExtraBed ? " with a bought extra bed" : "")}: {Stars} stars, {Coins} coins.");
+    }
+
+    /// <summary>Rates an author's test of the level, once: the stars a player would earn, with no coins and nothing kept.</summary>
+    public void SettleTrial()
+    {
+        if (IsSettled) return;
+        var fewest = Rate();
+        Coins = 0;
+        Log.Info($"Test won in {Moves} moves (fewest {fewest}){(BoughtExtraBed ? " with an extra bed" : "")}: {Stars} stars.");
+    }
+
+    /// <summary>Settles the stars; returns the fewest moves they were measured against.</summary>
+    private int Rate()
+    {
+        IsSettled = true;
+        var fewest = decoder?.fewestMoves ?? 0;
+        Stars = StarRating.For(Moves, fewest, BoughtExtraBed);
+        return fewest;
     }
 
     private void OnLevelCompleted(LevelCompletedEvent e)

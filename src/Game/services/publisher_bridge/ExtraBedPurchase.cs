@@ -25,7 +25,7 @@ public static class ExtraBedPurchase
     {
         // A request from a button whose level was left grants nothing and costs nothing.
         if (sender is Component { IsAlive: false }) return;
-        var price = (sender as Component)?.GetComponent<ExtraBedOffer>()?.Price ?? CoinEconomy.ExtraBedPrice;
+        var price = (sender as Component)?.GetComponent<ExtraBedOffer>()?.Charge ?? CoinEconomy.ExtraBedPrice;
         if (price > 0)
         {
             var currencies = CurrencyManager.Instance;
