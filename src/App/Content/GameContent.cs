@@ -10,6 +10,9 @@ public static class GameContent
 {
     public const string FolderName = "content";
 
+    /// <summary>The text font, inside the content folder (its licence beside it), the same on every platform.</summary>
+    public static readonly string FontFile = Path.Combine("fonts", "Quicksand-Bold.ttf");
+
     static GameContent() => EngineState.OnReset(static () => Root = "");
 
     /// <summary>
