@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace KittenNap.Engine.Desktop;
 
@@ -21,33 +20,25 @@ internal static class MachOSymbols
     public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
     {
         var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return found;
-        }
+        if (SymbolFile.Read(path) is not { } file) return found;
         var span = file.AsSpan();
         if (span.Length < HeaderSize || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic64) return found;
         var commands = BinaryPrimitives.ReadUInt32LittleEndian(span[16..]);
         var at = (ulong)HeaderSize;
         for (var i = 0u; i < commands; i++)
         {
-            if (!TryRange(span, at, 8, out var command)) return found;
+            if (!SymbolFile.TryRange(span, at, 8, out var command)) return found;
             var kind = BinaryPrimitives.ReadUInt32LittleEndian(command);
             var size = BinaryPrimitives.ReadUInt32LittleEndian(command[4..]);
             if (size < 8) return found;
             if (kind == SymbolTableCommand)
             {
-                if (!TryRange(span, at, 24, out var table)) return found;
+                if (!SymbolFile.TryRange(span, at, 24, out var table)) return found;
                 var symbolsOffset = BinaryPrimitives.ReadUInt32LittleEndian(table[8..]);
                 var count = BinaryPrimitives.ReadUInt32LittleEndian(table[12..]);
                 var stringsOffset = BinaryPrimitives.ReadUInt32LittleEndian(table[16..]);
                 var stringsSize = BinaryPrimitives.ReadUInt32LittleEndian(table[20..]);
-                if (!TryRange(span, symbolsOffset, (ulong)count * SymbolSize, out var symbols) || !TryRange(span, stringsOffset, stringsSize, out var strings))
+                if (!SymbolFile.TryRange(span, symbolsOffset, (ulong)count * SymbolSize, out var symbols) || !SymbolFile.TryRange(span, stringsOffset, stringsSize, out var strings))
                     return found;
                 for (var s = 0; s + SymbolSize <= symbols.Length; s += SymbolSize)
                 {
@@ -62,20 +53,7 @@ internal static class MachOSymbols
         return found;
     }
 
-    private static bool TryRange(ReadOnlySpan<byte> file, ulong offset, ulong length, out ReadOnlySpan<byte> range)
-    {
-        range = default;
-        if (offset > (ulong)file.Length || length > (ulong)file.Length - offset) return false;
-        range = file.Slice((int)offset, (int)length);
-        return true;
-    }
-
     /// <summary>A C symbol's name: the table's entry without its leading underscore.</summary>
-    private static string? Name(ReadOnlySpan<byte> strings, uint at)
-    {
-        if (at >= strings.Length) return null;
-        var rest = strings[(int)at..];
-        var end = rest.IndexOf((byte)0);
-        return end <= 1 || rest[0] != '_' ? null : Encoding.ASCII.GetString(rest[1..end]);
-    }
+    private static string? Name(ReadOnlySpan<byte> strings, uint at) =>
+        SymbolFile.Name(strings, at) is ['_', .. var name] && name.Length > 0 ? name : null;
 }
