@@ -50,7 +50,7 @@ public sealed class DesktopWindowTests : IDisposable
         using var app = AppProcess.Start(ShortClicks.GameArguments(Path.Combine(_folder, "click")), display.Name);
         var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(60));
         Thread.Sleep(1500);
-        ShortClicks.ClickEach(display.Name, window, targets, _folder, "the JIT build");
+        ShortClicks.ClickEach(display.Name, window, targets, _folder, "the JIT build", "linux-click");
         Assert.False(app.HasExited, "the game ended during the clicks");
     }
 

@@ -35,8 +35,11 @@ internal static class ShortClicks
         return targets;
     }
 
-    /// <summary>Clicks each target in turn in <paramref name="window"/> and checks, in a picture of the window, that its kitten is selected.</summary>
-    public static void ClickEach(string display, string window, IReadOnlyList<Target> targets, string folder, string what)
+    /// <summary>
+    /// Clicks each target in turn in <paramref name="window"/> and checks, in a picture of the window, that its kitten is
+    /// selected; the pictures are kept as <paramref name="keptAs"/>-N.png among the test artifacts.
+    /// </summary>
+    public static void ClickEach(string display, string window, IReadOnlyList<Target> targets, string folder, string what, string keptAs)
     {
         var (x, y, _, _) = XDoTool.Geometry(display, window);
         for (var i = 0; i < targets.Count; i++)
@@ -48,6 +51,7 @@ internal static class ShortClicks
             Thread.Sleep(1000);
             var file = Path.Combine(folder, $"click-{i}.png");
             Capture(display, window, file);
+            ArtifactFolder.Keep(file, $"{keptAs}-{i + 1}.png");
             new Screenshot(PngImage.Load(file)).AssertSprite(selected, look, $"{what}: kitten {i + 1}, selected by its 5 ms click", atLeast: 0.6);
         }
     }

@@ -98,7 +98,7 @@ public sealed class WindowsReleaseWindowTests : IClassFixture<WinePrefix>, IDisp
         using var app = AppProcess.Start(ShortClicks.GameArguments(Path.Combine(_folder, "click")), display.Name, native: release, wine: _wine);
         var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(90));
         Thread.Sleep(1500);
-        ShortClicks.ClickEach(display.Name, window, targets, _folder, "the Windows release");
+        ShortClicks.ClickEach(display.Name, window, targets, _folder, "the Windows release", "windows-click");
         Assert.False(app.HasExited, "the game ended during the clicks");
         var log = File.ReadAllText(Path.Combine(_folder, "click", Program.LogFileName));
         Assert.DoesNotContain("read once a frame", log);
