@@ -21,6 +21,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ParentConsole.AttachOnWindows();
         if (args.Length > 0 && args[0] == "levels") return LevelsCommand.Run(args[1..], Console.Out, Console.Error);
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
@@ -40,6 +41,7 @@ public static class Program
             return 2;
         }
 
+        var content = GameContent.FindRoot();
         using var host = new DesktopHost(new DesktopHostOptions
         {
             ScreenshotPath = options.ScreenshotPath,
@@ -47,7 +49,8 @@ public static class Program
             Width = options.WindowSize?.Width ?? DesktopHostOptions.DefaultWidth,
             Height = options.WindowSize?.Height ?? DesktopHostOptions.DefaultHeight,
             SizeGiven = options.WindowSize is not null,
-            IconPath = Path.Combine(GameContent.FindRoot(), "sprites", "ui", "icon.png"),
+            IconPath = Path.Combine(content, "sprites", "ui", "icon.png"),
+            FontPath = Path.Combine(content, GameContent.FontFile),
         });
         if (options.DataDirectory is not null) DataFolder.Override(options.DataDirectory);
         Log.AddSink(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });

@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
     private const double RefreshSeconds = 0.5;
 
     private readonly DesktopHostOptions _options;
-    private readonly FontSet _fonts = new();
+    private readonly FontSet _fonts;
     private DesktopRenderer? _renderer;
     private bool _windowOpen;
     private int _appliedFrameRate = -1;
@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopHostOptions? options = null)
     {
         _options = options ?? new DesktopHostOptions();
+        _fonts = new FontSet(_options.FontPath);
         EngineState.Reset();
         Input.SetSource(new DesktopInput());
         UiClipboard.Install(() => Clipboard.Text, text => Clipboard.Text = text);

@@ -20,6 +20,9 @@ public sealed record DesktopHostOptions
     /// <summary>A PNG to show as the window's icon; none, or a file that cannot be read, leaves the system's.</summary>
     public string? IconPath { get; init; }
 
+    /// <summary>The TrueType or OpenType font the game ships for its text; none, or a file that cannot be loaded, leaves a system font.</summary>
+    public string? FontPath { get; init; }
+
     /// <summary>When set, the host writes a PNG of the window here after <see cref="ScreenshotAfterSeconds"/> of game time and stops.</summary>
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 1;

@@ -10,17 +10,26 @@ public static class GameContent
 {
     public const string FolderName = "content";
 
+    /// <summary>The text font, inside the content folder (its licence beside it), the same on every platform.</summary>
+    public static readonly string FontFile = Path.Combine("fonts", "Quicksand-Bold.ttf");
+
     static GameContent() => EngineState.OnReset(static () => Root = "");
 
     /// <summary>
-    /// The content folder beside the executable (a release), else the repository's own (a build inside a checkout,
-    /// which has no copy of it). The game, the authoring commands and the editor all read and write this one.
+    /// The content folder beside the executable (a release), else in the resources of the macOS application bundle the
+    /// executable is in, else the repository's own (a build inside a checkout, which has no copy of it). The game, the
+    /// authoring commands and the editor all read and write this one.
     /// </summary>
-    public static string FindRoot()
+    public static string FindRoot() => FindRoot(AppContext.BaseDirectory);
+
+    internal static string FindRoot(string executableFolder)
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, FolderName);
+        var beside = Path.Combine(executableFolder, FolderName);
         if (Directory.Exists(beside)) return beside;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        // Name.app/Contents/MacOS holds the executable, Name.app/Contents/Resources what it reads.
+        var bundled = Path.GetFullPath(Path.Combine(executableFolder, "..", "Resources", FolderName));
+        if (Path.GetFileName(Path.TrimEndingDirectorySeparator(executableFolder)) == "MacOS" && Directory.Exists(bundled)) return bundled;
+        for (var dir = new DirectoryInfo(executableFolder); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, FolderName);
             if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "KittenNap.slnx"))) return candidate;

@@ -3,19 +3,26 @@ using Raylib_cs;
 namespace KittenNap.Engine.Desktop;
 
 /// <summary>
-/// The text font, looked up in the background while the window opens and loaded once on first use;
-/// raylib's built-in font when none is found or the file does not load. Logs its choice once.
+/// The text font, loaded once on first use: the font file the game ships, so that text looks the same on every
+/// platform; when that is missing or does not load, a rounded font the system's font configuration finds (looked up
+/// in the background while the window opens); else raylib's built-in font. Logs its choice once.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     public const int BaseSize = 64;
 
-    private readonly Task<string?> _lookup;
+    private readonly string? _shipped;
+    private Task<string?>? _lookup;
     private Font _font;
     private bool _ready;
     private bool _owned;
 
-    public FontSet() => _lookup = Task.Run(() => FontLocator.Locate(TimeSpan.FromSeconds(3)));
+    public FontSet(string? shippedFont)
+    {
+        _shipped = shippedFont;
+        // The system is asked only when it may be needed: a shipped font that is there but fails to load asks it later.
+        if (shippedFont is null || !File.Exists(shippedFont)) _lookup = LookUpSystemFont();
+    }
 
     public Font Font
     {
@@ -33,31 +40,17 @@ internal sealed class FontSet : IDisposable
     {
         _ready = true;
         Version++;
-        string? path = null;
-        try
+        if (_shipped is not null)
         {
-            path = _lookup.Wait(TimeSpan.FromSeconds(3)) ? _lookup.Result : null;
+            if (File.Exists(_shipped) && TryLoad(_shipped)) return;
+            Log.Warning(File.Exists(_shipped)
+                ? $"The game's font '{_shipped}' could not be loaded; looking for a system font."
+                : $"The game's font '{_shipped}' is missing; looking for a system font.");
         }
-        catch (AggregateException)
-        {
-            path = null;
-        }
+        var path = SystemFont();
         if (path is not null)
         {
-            var codepoints = Codepoints();
-            // A dense display draws text in more pixels: its glyphs are made that much larger.
-            var size = (int)MathF.Round(BaseSize * Math.Clamp(Raylib.GetWindowScaleDPI().Y, 1f, 2f));
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                // No mipmaps here: text drawn at a third of the atlas's size looks the same with them, and making them
-                // for the whole atlas costs the first frame about 100 ms under a software renderer.
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                _font = font;
-                _owned = true;
-                Log.Info($"Text font: {path}");
-                return;
-            }
+            if (TryLoad(path)) return;
             Log.Warning($"The font '{path}' could not be loaded; using the built-in font.");
         }
         else
@@ -65,6 +58,37 @@ internal sealed class FontSet : IDisposable
             Log.Warning("No system font was found through fc-match; using the built-in font.");
         }
         _font = Raylib.GetFontDefault();
+    }
+
+    private static Task<string?> LookUpSystemFont() => Task.Run(() => FontLocator.Locate(TimeSpan.FromSeconds(3)));
+
+    private string? SystemFont()
+    {
+        _lookup ??= LookUpSystemFont();
+        try
+        {
+            return _lookup.Wait(TimeSpan.FromSeconds(3)) ? _lookup.Result : null;
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
+    private bool TryLoad(string path)
+    {
+        var codepoints = Codepoints();
+        // A dense display draws text in more pixels: its glyphs are made that much larger.
+        var size = (int)MathF.Round(BaseSize * Math.Clamp(Raylib.GetWindowScaleDPI().Y, 1f, 2f));
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount <= 0) return false;
+        // No mipmaps here: text drawn at a third of the atlas's size looks the same with them, and making them
+        // for the whole atlas costs the first frame about 100 ms under a software renderer.
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _font = font;
+        _owned = true;
+        Log.Info($"Text font: {path}");
+        return true;
     }
 
     /// <summary>Printable ASCII, Latin-1, Latin Extended-A and common punctuation.</summary>

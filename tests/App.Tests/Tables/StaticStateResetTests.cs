@@ -38,7 +38,9 @@ public class StaticStateResetTests
         ["Mavrin.Velkor.Utility.Utils.EnglishAlphabetUppercase"] = "the public table of the 26 letters; nothing writes it",
         ["KittenNap.App.Levels.LevelDatabaseFile.Indented"] = "the writer's settings, fixed from their first use",
         ["KittenNap.Engine.Desktop.MouseButtonEvents.IsHooked"] = "the window's button hook, removed with the window (Unhook)",
-        ["KittenNap.Engine.Desktop.MouseButtonEvents._next"] = "the window's button hook, removed with the window (Unhook)",
+        ["KittenNap.Engine.Desktop.GlfwButtonHook._next"] = "the window's button hook, removed with the window (Unhook)",
+        ["KittenNap.Engine.Desktop.WindowsButtonHook._window"] = "the window's button hook, removed with the window (Unhook)",
+        ["KittenNap.Engine.Desktop.WindowsButtonHook._previous"] = "the window's button hook, removed with the window (Unhook)",
     };
 
     /// <summary>Statics every host sets anew, to a value of its own: they must not keep the last host's.</summary>

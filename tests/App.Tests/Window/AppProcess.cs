@@ -7,10 +7,13 @@ internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Runs the app as built beside the tests (JIT), or the executable <paramref name="native"/> names.</summary>
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, string? native = null, string? workingDirectory = null)
+    /// <summary>
+    /// Runs the app as built beside the tests (JIT), or the executable <paramref name="native"/> names (a Windows one
+    /// under <paramref name="wine"/>).
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, string? native = null, string? workingDirectory = null, WinePrefix? wine = null)
     {
-        using var running = Start(args, display, native, workingDirectory);
+        using var running = Start(args, display, native, workingDirectory, wine);
         return running.Wait(timeout);
     }
 
@@ -46,7 +49,7 @@ internal static class AppProcess
         }
     }
 
-    public static Running Start(IEnumerable<string> args, string? display, string? native = null, string? workingDirectory = null)
+    public static Running Start(IEnumerable<string> args, string? display, string? native = null, string? workingDirectory = null, WinePrefix? wine = null)
     {
         var folder = AppContext.BaseDirectory;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -60,6 +63,7 @@ internal static class AppProcess
         if (native is null) start.ArgumentList.Add(Path.Combine(folder, "KittenNap.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (display is not null) start.Environment["DISPLAY"] = display;
+        if (wine is not null) wine.Wrap(start, native ?? throw new ArgumentException("Wine runs a Windows executable.", nameof(native)));
         var process = Process.Start(start)!;
         return new Running(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }

@@ -1,8 +1,3 @@
-using System.Numerics;
-using KittenNap.App.Levels;
-using KittenNap.Engine;
-using Mavrin.Game;
-
 namespace KittenNap.App.Tests.Window;
 
 /// <summary>
@@ -48,50 +43,15 @@ public sealed class DesktopWindowTests : IDisposable
     [SkippableFact]
     public void A_click_of_5_ms_selects_the_kitten_under_it()
     {
-        const int width = 540, height = 960;
         using var display = Display();
         Skip.If(VirtualDisplay.FindProgram("import") is null, "ImageMagick's import is not installed, so the window cannot be captured here.");
-        // Where three kittens are drawn, and how each looks once selected, learnt headless.
-        var clicks = new List<(Vector2 At, Rect Selected, Sprite Look)>();
-        using (var layout = ScreenLayout.Replay(width, height, () => LevelShortcut.Open(GameWindowTests.BusiestLevel), 1))
-        {
-            foreach (var kitten in SceneObject.FindAll<Kitty>().Where(k => k.isAvailable).Take(3).ToList())
-            {
-                var screen = Camera.Main!.WorldToScreen(kitten.Transform.Position);
-                var at = new Vector2(screen.X, screen.Y);
-                layout.Host.Tap(at);
-                layout.Host.StepSeconds(1);
-                Assert.Same(kitten, TouchInputManager.Instance!.currentKitty);
-                clicks.Add((at, ScreenLayout.Of(kitten.bodySp!), kitten.bodySp!.Sprite!));
-            }
-        }
+        var targets = ShortClicks.LearnKittens();
 
-        using var app = AppProcess.Start(["--scene", GameWindowTests.BusiestLevel, "--size", $"{width}x{height}", "--data-dir", Path.Combine(_folder, "click")], display.Name);
+        using var app = AppProcess.Start(ShortClicks.GameArguments(Path.Combine(_folder, "click")), display.Name);
         var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(60));
         Thread.Sleep(1500);
-        var (x, y, _, _) = XDoTool.Geometry(display.Name, window);
-        for (var i = 0; i < clicks.Count; i++)
-        {
-            var (at, selected, look) = clicks[i];
-            XDoTool.Run(display.Name, "mousemove", $"{x + (int)at.X}", $"{y + height - (int)at.Y}");
-            Thread.Sleep(300);
-            XDoTool.Run(display.Name, "mousedown", "1", "sleep", "0.005", "mouseup", "1");
-            Thread.Sleep(1000);
-            var file = Path.Combine(_folder, $"click-{i}.png");
-            Capture(display.Name, window, file);
-            new Screenshot(PngImage.Load(file)).AssertSprite(selected, look, $"kitten {i + 1}, selected by its 5 ms click", atLeast: 0.6);
-        }
+        ShortClicks.ClickEach(display.Name, window, targets, _folder, "the JIT build", "linux-click");
         Assert.False(app.HasExited, "the game ended during the clicks");
-    }
-
-    /// <summary>The window's picture as the display shows it.</summary>
-    private static void Capture(string display, string window, string file)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo("import") { UseShellExecute = false };
-        foreach (var arg in new[] { "-window", window, file }) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display;
-        using var import = System.Diagnostics.Process.Start(start)!;
-        Assert.True(import.WaitForExit(30_000) && import.ExitCode == 0, "the window could not be captured");
     }
 
     [SkippableFact]

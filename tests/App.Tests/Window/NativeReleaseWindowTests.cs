@@ -36,19 +36,10 @@ public sealed class NativeReleaseWindowTests : IDisposable
         Skip.If(xvfb is null && Environment.GetEnvironmentVariable(VirtualDisplay.DisplayVariable) is null, "Xvfb is not installed");
 
         using var display = VirtualDisplay.Start(xvfb ?? "");
-        var jit = Take(name + "-jit", args, display.Name, native: null);
-        var native = Take(name + "-native", args, display.Name, native: release);
+        var jit = ReleaseScreens.Take(_folder, name + "-jit", args, display.Name);
+        var native = ReleaseScreens.Take(_folder, name + "-native", args, display.Name, native: release);
 
-        Assert.Equal((jit.Width, jit.Height), (native.Width, native.Height));
-        var differing = 0;
-        for (var y = 0; y < jit.Height; y++)
-            for (var x = 0; x < jit.Width; x++)
-            {
-                var (a, b) = (jit[x, y], native[x, y]);
-                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 24) differing++;
-            }
-        var share = differing / (double)(jit.Width * jit.Height);
-        Assert.True(share < 0.01, $"{share:P1} of the native screenshot's points differ from the JIT one's");
+        ReleaseScreens.AssertAlike(jit.Image, native.Image, "the native screenshot");
     }
 
     /// <summary>The release's authoring commands find the content beside the executable, whatever folder they are run from.</summary>
@@ -62,19 +53,5 @@ public sealed class NativeReleaseWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains(" winnable without the extra bed, 0 with problems", result.Output);
-    }
-
-    private PngImage Take(string name, string[] args, string display, string? native)
-    {
-        var file = Path.Combine(_folder, name + ".png");
-        var data = Path.Combine(_folder, "data-" + name);
-        var result = AppProcess.Run([.. args, "--screenshot", file, "--data-dir", data], display, TimeSpan.FromSeconds(120), native);
-        Assert.True(result.ExitCode == 0, $"{name}: exit code {result.ExitCode}\n{result.Errors}\n{result.Output}");
-        Assert.True(File.Exists(file), $"{name}: no screenshot was written");
-        var log = File.ReadAllLines(Path.Combine(data, Program.LogFileName));
-        Assert.DoesNotContain(log, line => line.Contains("[Error]", StringComparison.Ordinal));
-        var shot = PngImage.Load(file);
-        Assert.True(new Screenshot(shot).DistinctColours() > 200, $"{name}: the screenshot is nearly blank");
-        return shot;
     }
 }
