@@ -26,6 +26,7 @@ internal sealed class DesktopInput : IInputSource
 
     private readonly char[] _typed = new char[64];
     private bool _pressed;
+    private bool _secondaryPressed;
 
     public void Poll(InputFrame frame)
     {
@@ -33,7 +34,7 @@ internal sealed class DesktopInput : IInputSource
         frame.ScreenWidth = width;
         frame.ScreenHeight = height;
         var mouse = Raylib.GetMousePosition();
-        if (MouseButtonEvents.IsHooked && NextButtonEvent() is { } e)
+        if (MouseButtonEvents.IsHooked && NextButtonEvent(MouseButtonEvents.Primary, _pressed) is { } e)
         {
             _pressed = e.Pressed;
             mouse = e.Position;
@@ -42,10 +43,14 @@ internal sealed class DesktopInput : IInputSource
         {
             _pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
         }
+        if (MouseButtonEvents.IsHooked && NextButtonEvent(MouseButtonEvents.Secondary, _secondaryPressed) is { } secondary)
+            _secondaryPressed = secondary.Pressed;
+        else
+            _secondaryPressed = Raylib.IsMouseButtonDown(MouseButton.Right);
         mouse *= PixelDensity.Scale();
         frame.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
         frame.PointerPressed = _pressed;
-        frame.SecondaryPressed = Raylib.IsMouseButtonDown(MouseButton.Right);
+        frame.SecondaryPressed = _secondaryPressed;
         frame.Scroll = Raylib.GetMouseWheelMove();
         frame.KeysHeld.Clear();
         foreach (var (key, raylibKey) in KeyMap)
@@ -58,12 +63,12 @@ internal sealed class DesktopInput : IInputSource
     }
 
     /// <summary>The first queued event that changes the button's state; the ones after it wait for later frames.</summary>
-    private MouseButtonEvents.Event? NextButtonEvent()
+    private static MouseButtonEvents.Event? NextButtonEvent(int button, bool pressed)
     {
-        while (MouseButtonEvents.TryPeek(out var e))
+        while (MouseButtonEvents.TryPeek(button, out var e))
         {
-            MouseButtonEvents.Drop();
-            if (e.Pressed != _pressed) return e;
+            MouseButtonEvents.Drop(button);
+            if (e.Pressed != pressed) return e;
         }
         return null;
     }

@@ -41,8 +41,8 @@ internal static unsafe class GlfwButtonHook
     [UnmanagedCallersOnly]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        // Button 0 is the primary one; 1 is a press, 0 a release (2, a repeat, is not sent for buttons).
-        if (button == 0 && action is 0 or 1) MouseButtonEvents.Note(action == 1);
+        // Button 0 is the primary one and 1 the secondary; action 1 is a press, 0 a release (2, a repeat, is not sent for buttons).
+        if (button is 0 or 1 && action is 0 or 1) MouseButtonEvents.Note(button, action == 1);
         if (_next != null) _next(window, button, action, mods);
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace KittenNap.Engine.Desktop;
 
 /// <summary>
-/// The window system's presses and releases of the primary mouse button, in order, each with where the pointer
+/// The window system's presses and releases of the primary and secondary mouse buttons, in order for each, with where the pointer
 /// was. raylib only keeps the button's state, read once a frame (its gestures and recorded events are made from that
 /// state too), so a click shorter than a frame (a touchpad's tap often is) vanishes when its press and release arrive
 /// between two frames. Each event is noted where the window system delivers it, before raylib sees it: on Windows
@@ -16,19 +16,21 @@ internal static class MouseButtonEvents
 {
     public readonly record struct Event(bool Pressed, Vector2 Position);
 
+    /// <summary>The buttons noted: the primary (left) and the secondary (right).</summary>
+    public const int Primary = 0, Secondary = 1;
+
     private const int Capacity = 64;
-    private static readonly Event[] Queue = new Event[Capacity];
-    private static int _head;
-    private static int _count;
+    private static readonly Event[][] Queues = [new Event[Capacity], new Event[Capacity]];
+    private static readonly int[] Heads = new int[2];
+    private static readonly int[] Counts = new int[2];
 
     public static bool IsHooked { get; private set; }
 
     // The hook belongs to the window and goes with it (Unhook); the events noted belong to the host.
     static MouseButtonEvents() => EngineState.OnReset(static () =>
     {
-        Array.Clear(Queue);
-        _head = 0;
-        _count = 0;
+        foreach (var queue in Queues) Array.Clear(queue);
+        Forget();
     });
 
     /// <summary>Starts noting the open window's button events; false, with a note in the log, when it cannot.</summary>
@@ -41,26 +43,27 @@ internal static class MouseButtonEvents
         return false;
     }
 
-    /// <summary>Called by a hook for each press or release of the primary button, as it happens.</summary>
-    public static void Note(bool pressed)
+    /// <summary>Called by a hook for each press or release of <paramref name="button"/> (<see cref="Primary"/> or <see cref="Secondary"/>), as it happens.</summary>
+    public static void Note(int button, bool pressed)
     {
-        if (_count == Capacity) return;
-        Queue[(_head + _count) % Capacity] = new Event(pressed, Raylib.GetMousePosition());
-        _count++;
+        if ((uint)button > Secondary || Counts[button] == Capacity) return;
+        Queues[button][(Heads[button] + Counts[button]) % Capacity] = new Event(pressed, Raylib.GetMousePosition());
+        Counts[button]++;
     }
 
-    /// <summary>The oldest event not yet taken.</summary>
-    public static bool TryPeek(out Event e)
+    /// <summary>The oldest event of <paramref name="button"/> not yet taken.</summary>
+    public static bool TryPeek(int button, out Event e)
     {
-        e = _count > 0 ? Queue[_head] : default;
-        return _count > 0;
+        var any = Counts[button] > 0;
+        e = any ? Queues[button][Heads[button]] : default;
+        return any;
     }
 
-    public static void Drop()
+    public static void Drop(int button)
     {
-        if (_count == 0) return;
-        _head = (_head + 1) % Capacity;
-        _count--;
+        if (Counts[button] == 0) return;
+        Heads[button] = (Heads[button] + 1) % Capacity;
+        Counts[button]--;
     }
 
     /// <summary>Forgets the closed window's hook and events; the next window hooks its own.</summary>
@@ -72,6 +75,12 @@ internal static class MouseButtonEvents
             else GlfwButtonHook.Remove();
         }
         IsHooked = false;
-        _head = _count = 0;
+        Forget();
+    }
+
+    private static void Forget()
+    {
+        Array.Clear(Heads);
+        Array.Clear(Counts);
     }
 }

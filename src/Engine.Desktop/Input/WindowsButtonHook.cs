@@ -5,7 +5,7 @@ namespace KittenNap.Engine.Desktop;
 
 /// <summary>
 /// Puts a message handler in front of the game window's own (Windows' documented way of watching a window's
-/// messages): it notes each press and release of the left button and hands every message on unchanged, so the
+/// messages): it notes each press and release of the left and right buttons and hands every message on unchanged, so the
 /// window library and raylib see what they saw before. Removed before the window closes.
 /// </summary>
 internal static unsafe partial class WindowsButtonHook
@@ -14,6 +14,9 @@ internal static unsafe partial class WindowsButtonHook
     private const uint LeftButtonDown = 0x0201; // WM_LBUTTONDOWN
     private const uint LeftButtonUp = 0x0202; // WM_LBUTTONUP
     private const uint LeftButtonDoubleClick = 0x0203; // WM_LBUTTONDBLCLK, a press for a window class that asks for double clicks
+    private const uint RightButtonDown = 0x0204; // WM_RBUTTONDOWN
+    private const uint RightButtonUp = 0x0205; // WM_RBUTTONUP
+    private const uint RightButtonDoubleClick = 0x0206; // WM_RBUTTONDBLCLK
 
     private static nint _window;
     private static nint _previous;
@@ -42,8 +45,13 @@ internal static unsafe partial class WindowsButtonHook
     [UnmanagedCallersOnly]
     private static nint OnMessage(nint window, uint message, nint wParam, nint lParam)
     {
-        if (message is LeftButtonDown or LeftButtonDoubleClick) MouseButtonEvents.Note(true);
-        else if (message == LeftButtonUp) MouseButtonEvents.Note(false);
+        switch (message)
+        {
+            case LeftButtonDown or LeftButtonDoubleClick: MouseButtonEvents.Note(MouseButtonEvents.Primary, true); break;
+            case LeftButtonUp: MouseButtonEvents.Note(MouseButtonEvents.Primary, false); break;
+            case RightButtonDown or RightButtonDoubleClick: MouseButtonEvents.Note(MouseButtonEvents.Secondary, true); break;
+            case RightButtonUp: MouseButtonEvents.Note(MouseButtonEvents.Secondary, false); break;
+        }
         return CallWindowProcW(_previous, window, message, wParam, lParam);
     }
 

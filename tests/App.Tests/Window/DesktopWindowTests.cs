@@ -1,3 +1,8 @@
+using System.Numerics;
+using KittenNap.App.Editor;
+using KittenNap.Engine;
+using Mavrin.Game;
+
 namespace KittenNap.App.Tests.Window;
 
 /// <summary>
@@ -52,6 +57,70 @@ public sealed class DesktopWindowTests : IDisposable
         Thread.Sleep(1500);
         ShortClicks.ClickEach(display.Name, window, targets, _folder, "the JIT build", "linux-click");
         Assert.False(app.HasExited, "the game ended during the clicks");
+    }
+
+    /// <summary>
+    /// In the editor a cell painted with a left click is erased by one right click with the button held 5 ms: the
+    /// secondary button's presses come from the window system's events as the primary's do.
+    /// </summary>
+    [SkippableFact]
+    public void A_right_click_of_5_ms_erases_the_editor_cell_under_it()
+    {
+        using var display = Display();
+        Skip.If(VirtualDisplay.FindProgram("import") is null, "ImageMagick's import is not installed, so the window cannot be captured here.");
+        const int width = ShortClicks.Width, height = ShortClicks.Height;
+        Vector2 at;
+        Rect cell;
+        using (var layout = ScreenLayout.Replay(width, height, () => SceneManager.LoadScene(EditorScene.Name), 1))
+        {
+            var grid = SceneObject.FindFirst<TileManager>()!;
+            var tile = grid.Cell(grid.LineCount / 2, grid.ColumnCount / 2).Transform.Position;
+            var screen = Camera.Main!.WorldToScreen(tile);
+            at = new Vector2(screen.X, screen.Y);
+            var corner = Camera.Main.WorldToScreen(tile + new Vector3(0.3f, 0, 0.3f));
+            var half = MathF.Max(6, MathF.Abs(corner.X - screen.X));
+            cell = new Rect(at.X - half, at.Y - half, 2 * half, 2 * half);
+        }
+
+        using var app = AppProcess.Start(["--scene", EditorScene.Name, "--size", $"{width}x{height}", "--data-dir", Path.Combine(_folder, "erase")], display.Name);
+        var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(60));
+        Thread.Sleep(1500);
+        var (x, y, _, _) = XDoTool.Geometry(display.Name, window);
+        XDoTool.Run(display.Name, "mousemove", $"{x + (int)at.X}", $"{y + height - (int)at.Y}");
+        Thread.Sleep(300);
+        Screenshot Shot(string name)
+        {
+            var file = Path.Combine(_folder, name + ".png");
+            ShortClicks.Capture(display.Name, window, file);
+            ArtifactFolder.Keep(file, "linux-editor-" + name + ".png");
+            return new Screenshot(PngImage.Load(file));
+        }
+        var empty = Shot("empty");
+        XDoTool.Run(display.Name, "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        Thread.Sleep(1500);
+        var painted = Shot("painted");
+        XDoTool.Run(display.Name, "mousedown", "3", "sleep", "0.005", "mouseup", "3");
+        Thread.Sleep(1000);
+        var erased = Shot("erased");
+
+        var (paint, erase) = (Changed(empty, painted, cell), Changed(empty, erased, cell));
+        Assert.True(paint > 0.08, $"the left click painted nothing ({paint:P0} of the cell changed, {cell})");
+        Assert.True(erase < 0.03, $"the 5 ms right click left the cell painted ({erase:P0} changed)");
+        Assert.False(app.HasExited, "the game ended during the clicks");
+    }
+
+    /// <summary>The share of the rectangle's pixels that differ between two pictures.</summary>
+    private static double Changed(Screenshot a, Screenshot b, Rect rect)
+    {
+        int all = 0, changed = 0;
+        for (var px = rect.X; px < rect.XMax; px += 2)
+            for (var py = rect.Y; py < rect.YMax; py += 2)
+            {
+                var (p, q) = (a[new Vector2(px, py)], b[new Vector2(px, py)]);
+                all++;
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 30) changed++;
+            }
+        return all == 0 ? 0 : (double)changed / all;
     }
 
     [SkippableFact]

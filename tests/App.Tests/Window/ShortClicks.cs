@@ -57,7 +57,7 @@ internal static class ShortClicks
     }
 
     /// <summary>The window's picture as the display shows it.</summary>
-    private static void Capture(string display, string window, string file)
+    public static void Capture(string display, string window, string file)
     {
         var start = new System.Diagnostics.ProcessStartInfo("import") { UseShellExecute = false };
         foreach (var arg in new[] { "-window", window, file }) start.ArgumentList.Add(arg);
