@@ -22,6 +22,7 @@ public sealed class FrameMeter
     private readonly double[] _frameMs;
     private readonly int _steadyStart;
     private long _frameStart;
+    private readonly FramePacer _pacer = new();
     private int _count;
     private DateTime _firstFrameUtc;
     private readonly int[] _collectionsAtSteady = new int[3];
@@ -78,7 +79,7 @@ public sealed class FrameMeter
             _cpu = ProcessorTime();
             return true;
         }
-        Pace(end, targetFps);
+        _pacer.Wait(targetFps);
         return false;
     }
 
@@ -94,17 +95,6 @@ public sealed class FrameMeter
     {
         using var process = Process.GetCurrentProcess();
         return process.TotalProcessorTime;
-    }
-
-    // The same cap as raylib's: the next frame starts one period after this one started; a late frame is not caught up.
-    private void Pace(long now, int targetFps)
-    {
-        if (targetFps <= 0) return;
-        var nextFrameAt = _frameStart + (long)(Stopwatch.Frequency / (double)targetFps);
-        if (nextFrameAt <= now) return;
-        var sleepMs = (nextFrameAt - now) / TicksPerMs - 1;
-        if (sleepMs >= 1) Thread.Sleep((int)sleepMs);
-        while (Stopwatch.GetTimestamp() < nextFrameAt) Thread.SpinWait(64);
     }
 
     /// <summary>Writes the figures, one <c>key=value</c> per line.</summary>

@@ -14,22 +14,27 @@ internal static unsafe class DrawCalls
     private const ulong Prime = 0x100000001B3;
     private static bool _tracing;
     private static ulong _hash;
+    private static float _area;
 
     static DrawCalls() => EngineState.OnReset(static () =>
     {
         _tracing = false;
         _hash = 0;
+        _area = 0;
     });
 
     public static void BeginTrace()
     {
         _tracing = true;
         _hash = 0xCBF29CE484222325;
+        _area = 0;
     }
 
-    public static ulong EndTrace()
+    /// <summary>The fingerprint of the calls since <see cref="BeginTrace"/>, and the screen area they fill (what they cost to draw).</summary>
+    public static ulong EndTrace(out float area)
     {
         _tracing = false;
+        area = _area;
         return _hash;
     }
 
@@ -49,6 +54,7 @@ internal static unsafe class DrawCalls
         Add(texture.Id);
         Add(source);
         Add(dest);
+        Fill(dest.Width * dest.Height);
         Add(origin.X);
         Add(origin.Y);
         Add(rotation);
@@ -65,6 +71,7 @@ internal static unsafe class DrawCalls
         Add(1);
         Add(rect);
         Add(Pack(color));
+        Fill(rect.Width * rect.Height);
     }
 
     public static void RoundedRectangle(Rectangle rect, float roundness, int segments, Raylib_cs.Color color)
@@ -78,6 +85,7 @@ internal static unsafe class DrawCalls
         Add(rect);
         Add(roundness);
         Add(Pack(color));
+        Fill(rect.Width * rect.Height);
     }
 
     /// <summary>A filled triangle; raylib wants its corners counter-clockwise on the screen.</summary>
@@ -96,6 +104,7 @@ internal static unsafe class DrawCalls
         Add(c.X);
         Add(c.Y);
         Add(Pack(color));
+        Fill(((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2);
     }
 
     public static void Circle(Vector2 center, float radius, Raylib_cs.Color color)
@@ -110,6 +119,7 @@ internal static unsafe class DrawCalls
         Add(center.Y);
         Add(radius);
         Add(Pack(color));
+        Fill(MathF.PI * radius * radius);
     }
 
     /// <summary>One line of UTF-8 text (<paramref name="text"/> without its terminating zero).</summary>
@@ -127,6 +137,8 @@ internal static unsafe class DrawCalls
         Add(size);
         Add(spacing);
         Add(Pack(tint));
+        // Glyphs fill about half their boxes.
+        Fill(text.Length * size * size / 2);
     }
 
     public static void BeginShader(Shader shader)
@@ -141,6 +153,27 @@ internal static unsafe class DrawCalls
         else Raylib.EndShaderMode();
     }
 
+    /// <summary>Limits the draws that follow to a rectangle of the screen (or of the layer being drawn).</summary>
+    public static void BeginScissor(int x, int y, int width, int height)
+    {
+        if (!_tracing)
+        {
+            Raylib.BeginScissorMode(x, y, width, height);
+            return;
+        }
+        Add(0x6000u);
+        Add((uint)x);
+        Add((uint)y);
+        Add((uint)width);
+        Add((uint)height);
+    }
+
+    public static void EndScissor()
+    {
+        if (_tracing) Add(0x6FFFu);
+        else Raylib.EndScissorMode();
+    }
+
     private static uint Pack(Raylib_cs.Color c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
 
     private static void Add(Rectangle r)
@@ -150,6 +183,8 @@ internal static unsafe class DrawCalls
         Add(r.Width);
         Add(r.Height);
     }
+
+    private static void Fill(float area) => _area += MathF.Abs(area);
 
     private static void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
 

@@ -29,15 +29,18 @@ internal sealed class UiRenderer
             if (graphic is Image image) _textures.Want(image.Sprite?.Texture);
     }
 
-    public void Draw()
+    /// <summary>The graphics collected for this frame.</summary>
+    public int Count => _graphics.Count;
+
+    public ref DrawStamp StampOf(int index) => ref _graphics[index].Stamp;
+
+    /// <summary>Draws the collected graphic <paramref name="index"/>.</summary>
+    public void Draw(int index)
     {
-        foreach (var graphic in _graphics)
+        switch (_graphics[index])
         {
-            switch (graphic)
-            {
-                case Image image: DrawImage(image); break;
-                case TextLabel label: DrawLabel(label); break;
-            }
+            case Image image: DrawImage(image); break;
+            case TextLabel label: DrawLabel(label); break;
         }
     }
 
@@ -155,7 +158,7 @@ internal sealed class UiRenderer
         {
             if (caretOwner!.IsFocused)
                 slide = Math.Clamp(layout.CaretOffset(font, label.Text, caretOwner.CaretPosition) - rect.Width + pixels * 0.5f, 0, overflow + pixels * 0.5f);
-            Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+            DrawCalls.BeginScissor((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
         }
         for (var i = 0; i < layout.Lines.Count; i++)
         {
@@ -181,6 +184,6 @@ internal sealed class UiRenderer
             var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
             DrawCalls.Rectangle(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
         }
-        if (overflow > 0) Raylib.EndScissorMode();
+        if (overflow > 0) DrawCalls.EndScissor();
     }
 }

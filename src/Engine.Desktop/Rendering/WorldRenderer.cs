@@ -41,17 +41,20 @@ internal sealed class WorldRenderer
         _ => null,
     };
 
-    public void Draw()
+    /// <summary>The displays collected for this frame.</summary>
+    public int Count => _displays.Count;
+
+    public ref DrawStamp StampOf(int index) => ref _displays[index].Stamp;
+
+    /// <summary>Draws the collected display <paramref name="index"/>.</summary>
+    public void Draw(int index)
     {
-        foreach (var display in _displays)
+        switch (_displays[index])
         {
-            switch (display)
-            {
-                case SpriteDisplay sprite: DrawSprite(sprite); break;
-                case TextureDisplay tiled: DrawTiled(tiled); break;
-                case ParticleEffect particles: DrawParticles(particles); break;
-                case WorldText text: DrawText(text); break;
-            }
+            case SpriteDisplay sprite: DrawSprite(sprite); break;
+            case TextureDisplay tiled: DrawTiled(tiled); break;
+            case ParticleEffect particles: DrawParticles(particles); break;
+            case WorldText text: DrawText(text); break;
         }
     }
 

@@ -19,6 +19,9 @@ public abstract class WorldDisplay : Component
 
     internal float SortDepth { get; set; }
 
+    /// <summary>The renderer's record of this display's picture across frames.</summary>
+    internal DrawStamp Stamp;
+
     internal int LayerOrder
     {
         get
