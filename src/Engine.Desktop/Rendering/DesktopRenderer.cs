@@ -84,7 +84,11 @@ internal sealed class DesktopRenderer : IDisposable
         {
             if (segment.Layer < 0 || !segment.Stale) continue;
             // The background's clear, when the layer starts with it, makes the layer opaque.
-            if (!_layers.Begin(segment.Layer, segment.First == 0 ? _background : default)) return;
+            if (!_layers.Begin(segment.Layer, segment.First == 0 ? _background : default))
+            {
+                Log.Warning("The GPU gave no texture to draw into; every frame is drawn in full.");
+                return;
+            }
             for (var i = segment.First == 0 ? 1 : segment.First; i < segment.First + segment.Count; i++) DrawItem(i);
             _layers.End();
             _plan.LayerDrawn(segment.Layer);

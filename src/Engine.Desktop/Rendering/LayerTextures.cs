@@ -8,7 +8,7 @@ namespace KittenNap.Engine.Desktop;
 /// The screen-sized textures that hold the cached layers of <see cref="LayerPlan"/>. A layer is drawn with
 /// premultiplied alpha (colour times coverage, coverage summed as over a screen), so that copying it over what lies
 /// below gives the picture its draws would have made there one by one. The textures have no depth buffer: the
-/// drawing needs none.
+/// drawing needs none. Only raylib is used: the bare reference program of the benchmarks compiles this file too.
 /// </summary>
 internal sealed unsafe partial class LayerTextures : IDisposable
 {
@@ -44,7 +44,7 @@ internal sealed unsafe partial class LayerTextures : IDisposable
         return true;
     }
 
-    /// <summary>Starts drawing into <paramref name="layer"/>, emptied to <paramref name="clear"/>.</summary>
+    /// <summary>Starts drawing into <paramref name="layer"/>, emptied to <paramref name="clear"/>; false when the GPU gave no texture for it.</summary>
     public bool Begin(int layer, Raylib_cs.Color clear)
     {
         if (_textures[layer].Id == 0 && !Make(layer)) return false;
@@ -105,7 +105,6 @@ internal sealed unsafe partial class LayerTextures : IDisposable
             if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
             _failed = true;
             Release();
-            Log.Warning("The GPU gave no texture to draw into; every frame is drawn in full.");
             return false;
         }
         _textures[layer] = new RenderTexture2D
