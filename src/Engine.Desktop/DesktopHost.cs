@@ -22,8 +22,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>"always" draws every frame, changed or not (the window benchmark's frame-time figures).</summary>
     public const string RedrawVariable = "KITTENNAP_REDRAW";
 
-    /// <summary>"off" draws every frame in full, without the cached layers (the same picture, to compare).</summary>
-    public const string LayersVariable = "KITTENNAP_LAYERS";
+    /// <summary>
+    /// "1" draws every frame in full from whole textures, without cached layers or left-out mipmap levels: the plain
+    /// picture that the window tests hold the game's own against.
+    /// </summary>
+    public const string PlainVariable = "KITTENNAP_PLAIN";
 
     private const double RefreshSeconds = 0.5;
 
@@ -119,7 +122,8 @@ public sealed class DesktopHost : IDisposable
         startup?.Invoke();
         if (firstScene is not null) SceneManager.LoadScene(firstScene);
         SceneManager.ApplyQueued();
-        var textures = new TextureCache();
+        var plain = Environment.GetEnvironmentVariable(PlainVariable) == "1";
+        var textures = new TextureCache(wholeChains: plain);
         textures.Prefetch(DesktopRenderer.TexturesInScenes());
         try
         {
@@ -131,7 +135,9 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         DesktopPlatform.ConnectWindow();
-        _renderer = new DesktopRenderer(_fonts, textures, layers: Environment.GetEnvironmentVariable(LayersVariable) != "off");
+        _renderer = new DesktopRenderer(_fonts, textures, layers: !plain);
+        // The first frame's pictures and font are loaded before it begins.
+        _renderer.Preload();
     }
 
     /// <summary>One frame of the game: the engine's frame, then what the window does with its keys and pointer.</summary>

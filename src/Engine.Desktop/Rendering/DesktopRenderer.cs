@@ -20,7 +20,7 @@ internal sealed class DesktopRenderer : IDisposable
     private ulong _lastDrawn;
     private bool _drawnOnce;
 
-    /// <param name="layers">false draws every frame in full, without cached layers (to compare the two pictures)</param>
+    /// <param name="layers">false draws every frame in full, without cached layers (the plain reference picture)</param>
     public DesktopRenderer(FontSet fonts, TextureCache textures, bool layers = true)
     {
         _layers = new LayerTextures(layers);
@@ -43,6 +43,19 @@ internal sealed class DesktopRenderer : IDisposable
         UiTree.Collect(graphics);
         foreach (var graphic in graphics)
             if (graphic is Image { Sprite: { } sprite }) yield return sprite.Texture;
+    }
+
+    /// <summary>
+    /// Loads what the first frame will draw before that frame begins, once the window is open: its textures, each at
+    /// the size the frame draws it, and the font.
+    /// </summary>
+    public void Preload()
+    {
+        var (width, height) = PixelDensity.FramebufferSize();
+        _world.Collect(WorldView.For(width, height));
+        _ui.Collect(width, height);
+        _textures.LoadPending();
+        _ = Fonts.Font;
     }
 
     /// <summary>

@@ -26,7 +26,20 @@ internal sealed class UiRenderer
         UiTree.Layout(screenWidth, screenHeight);
         UiTree.Collect(_graphics);
         foreach (var graphic in _graphics)
-            if (graphic is Image image) _textures.Want(image.Sprite?.Texture);
+            if (graphic is Image { Sprite: { } sprite } image) _textures.Want(sprite.Texture, TexelsPerPixel(image, sprite));
+    }
+
+    /// <summary>
+    /// How many texels of its sprite an image puts on one screen pixel, along its denser axis; a nine-sliced image's
+    /// borders keep the canvas's scale, its middle stretches.
+    /// </summary>
+    private float TexelsPerPixel(Image image, Sprite sprite)
+    {
+        if (!ScreenRect(image, out var rect, out var scale)) return 0;
+        var s = sprite.Source;
+        var density = MathF.Max(s.Width / rect.Width, s.Height / rect.Height);
+        if (image.NineSlice && sprite.Border != Vector4.Zero) density = MathF.Min(density, 1 / MathF.Max(scale, 1e-3f));
+        return density;
     }
 
     /// <summary>The graphics collected for this frame.</summary>

@@ -29,7 +29,25 @@ internal sealed class WorldRenderer
     {
         _view = view;
         WorldRenderList.Collect(_displays, view);
-        foreach (var display in _displays) _textures.Want(TextureOf(display));
+        foreach (var display in _displays) _textures.Want(TextureOf(display), TexelsPerPixel(display));
+    }
+
+    /// <summary>How many of its texture's texels a display puts on one screen pixel, along its denser axis (0: unknown).</summary>
+    private float TexelsPerPixel(WorldDisplay display)
+    {
+        var scale = display.Transform.LossyScale;
+        var ppu = _view.PixelsPerUnit;
+        switch (display)
+        {
+            case SpriteDisplay { Sprite: { } sprite }:
+                return sprite.PixelsPerUnit / (MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu);
+            case TextureDisplay { Texture: { } texture } tiled:
+                var size = tiled.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
+                return MathF.Max(tiled.Tiling.X * texture.Width / size.X, tiled.Tiling.Y * texture.Height / size.Y);
+            default:
+                // Particles grow and shrink as they live: every level stays.
+                return 0;
+        }
     }
 
     /// <summary>The picture a world display draws, if any.</summary>
