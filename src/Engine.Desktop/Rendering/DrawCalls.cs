@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace KittenNap.Engine.Desktop;
 
 /// <summary>
-/// Every draw call of a frame goes through here. The renderer first traces the frame: its calls fold into
-/// a fingerprint instead of drawing. A frame whose fingerprint equals the last drawn one's would show the
-/// same picture, so the host does not draw or present it; this is the one place that decides whether
-/// something on screen changed, so any new kind of drawing is covered once it draws through here.
+/// Every draw call of a frame goes through here. The renderer first traces the frame, item by item: an item's calls
+/// fold into a fingerprint (and a sum of the area they fill) instead of drawing. An item whose fingerprint did not
+/// change shows the same picture, so it can stay in a cached layer; a frame whose items all kept theirs is not drawn or
+/// presented at all. This is the one place that sees whether something on screen changed, so any new kind of drawing
+/// is covered once it draws through here.
 /// </summary>
 internal static unsafe class DrawCalls
 {
