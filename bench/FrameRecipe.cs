@@ -8,10 +8,13 @@ using KittenNap.Engine;
 namespace KittenNap.Bench;
 
 /// <summary>
-/// Writes the busiest level's resting frame as plain draws for the bare program (bench/Bare): one line per
-/// world display, UI image and text label, with the PNG, the screen rectangles and the colours the desktop
-/// renderer would use at 540 x 960. Run it again when the level or its art changes:
-/// <c>dotnet run -c Release --project bench -- frame</c>.
+/// Writes the busiest level's frames as plain draws for the bare program (bench/Bare): one line per world display,
+/// UI image and text label, with the PNG, the screen rectangles and the colours the desktop renderer would use at
+/// 540 x 960. <c>frame</c> writes the resting level's frame to bench/Bare/busiest.frame; <c>flight</c> writes
+/// <see cref="FlightFrames"/> frames of the level with a kitten in flight (<c>Preview/Flight</c>) to
+/// out/bench/flight.frame, each after a line <c>frame</c>, which the bare program plays in a loop. Both step the
+/// scene as the window does, so that the last frame recorded is the game's frame at the same game time.
+/// Run it again when the level or its art changes: <c>dotnet run -c Release --project bench -- frame</c>.
 /// </summary>
 internal static class FrameRecipe
 {
@@ -19,27 +22,66 @@ internal static class FrameRecipe
     public const int Height = 960;
     private const string Scene = "Levels/Level 134";
 
+    /// <summary>Frames stepped before the flight is recorded, and frames recorded: two round trips of the kitten.</summary>
+    public const int FlightWarmUp = 120;
+    public const int FlightFrames = 192;
+
     public static void Run()
     {
-        using var host = new HeadlessHost();
-        // The level screen lays itself out for the window, so it is run at the window's size.
-        host.ScriptedInput.ScreenWidth = Width;
-        host.ScriptedInput.ScreenHeight = Height;
-        var content = LevelBench.RepositoryContent();
-        GameContent.Install(content);
-        ProjectSettings.Apply();
-        GameScenes.RegisterAll();
-        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        using var host = Start();
         // Through the level loader, as `--scene` opens it: the level's number and its room's colours come from there.
         LevelShortcut.Open(Scene);
         host.Step(240);
-
-        var sprites = Path.Combine(content, "sprites");
+        var content = LevelBench.RepositoryContent();
         var lines = new List<string> { $"# {Scene} at {Width}x{Height}: kind, PNG under content/sprites, rectangles in screen pixels (origin top left), RGBA 0-255" };
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        Record(lines, Path.Combine(content, "sprites"), counts);
+        var path = Path.Combine(Path.GetDirectoryName(content)!, "bench", "Bare", "busiest.frame");
+        File.WriteAllLines(path, lines);
+        Console.WriteLine($"frame: {string.Join(", ", counts.Select(c => $"{c.Value} {c.Key}"))} written to {path}");
+    }
+
+    public static void RunFlight()
+    {
+        using var host = Start();
+        // Made at the start of the first frame, as the window's first scene is: frame N here is the window's frame N.
+        SceneManager.LoadScene(App.Screens.FlightPreviewScene.Name);
+        host.Step(FlightWarmUp);
+        var content = LevelBench.RepositoryContent();
+        var sprites = Path.Combine(content, "sprites");
+        var lines = new List<string> { $"# {App.Screens.FlightPreviewScene.Name} at {Width}x{Height}, frames {FlightWarmUp + 1} to {FlightWarmUp + FlightFrames}: one block a frame" };
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        for (var frame = 0; frame < FlightFrames; frame++)
+        {
+            host.Step();
+            lines.Add("frame");
+            Record(lines, sprites, counts);
+        }
+        var folder = Path.Combine(Path.GetDirectoryName(content)!, "out", "bench");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "flight.frame");
+        File.WriteAllLines(path, lines);
+        Console.WriteLine($"flight: {FlightFrames} frames of {string.Join(", ", counts.Select(c => $"{c.Value / FlightFrames} {c.Key}"))} written to {path}");
+    }
+
+    private static HeadlessHost Start()
+    {
+        var host = new HeadlessHost();
+        // The level screen lays itself out for the window, so it is run at the window's size.
+        host.ScriptedInput.ScreenWidth = Width;
+        host.ScriptedInput.ScreenHeight = Height;
+        GameContent.Install(LevelBench.RepositoryContent());
+        ProjectSettings.Apply();
+        GameScenes.RegisterAll();
+        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        return host;
+    }
+
+    /// <summary>The frame as it stands: the clear, the world displays back to front, then the canvases.</summary>
+    private static void Record(List<string> lines, string sprites, SortedDictionary<string, int> counts)
+    {
         var view = WorldView.For(Width, Height);
         lines.Add(Line("clear", Rgba(view.Background)));
-        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
-
         var displays = new List<WorldDisplay>();
         WorldRenderList.Collect(displays);
         foreach (var display in displays)
@@ -69,10 +111,6 @@ internal static class FrameRecipe
             Count(counts, line);
             if (line is not null) lines.Add(line);
         }
-
-        var path = Path.Combine(Path.GetDirectoryName(content)!, "bench", "Bare", "busiest.frame");
-        File.WriteAllLines(path, lines);
-        Console.WriteLine($"frame: {string.Join(", ", counts.Select(c => $"{c.Value} {c.Key}"))} written to {path}");
     }
 
     private static void Count(SortedDictionary<string, int> counts, string? line)
@@ -110,7 +148,10 @@ internal static class FrameRecipe
         var p = ToScreen(view, t.Position);
         var w = display.Texture.Width;
         var h = display.Texture.Height;
-        return Line("tiled", Relative(sprites, file), 0, 0, display.Tiling.X * w, display.Tiling.Y * h,
+        // Where the renderer samples a scrolled pattern from.
+        var u = Engine.Desktop.ScrollSnap.Texel(display.Offset.X, w, display.Tiling.X, size.X);
+        var v = Engine.Desktop.ScrollSnap.Texel(display.Offset.Y, h, display.Tiling.Y, size.Y);
+        return Line("tiled", Relative(sprites, file), u, -v, display.Tiling.X * w, display.Tiling.Y * h,
             p.X, p.Y, size.X, size.Y, size.X / 2, size.Y / 2, 0, Rgba(display.Color));
     }
 

@@ -26,6 +26,7 @@ public static class Program
     private static readonly Dictionary<string, Action> OnRequest = new()
     {
         ["frame"] = FrameRecipe.Run,
+        ["flight"] = FrameRecipe.RunFlight,
     };
 
     public static int Main(string[] args)

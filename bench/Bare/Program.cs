@@ -5,19 +5,25 @@ using Raylib_cs;
 namespace KittenNap.Bench.Bare;
 
 /// <summary>
-/// The bare reference for the window budgets: a raylib window the size of the game's (540 x 960, the same
-/// window flags) that draws the busiest level's frame from busiest.frame, capped at 60 frames a second, and
-/// prints the same report as the game measured with KITTENNAP_BENCH_FRAMES.
-/// Usage: BareFrame [--frames N] [--clear-only] [--font FILE] [--extra-text N] [--recipe FILE] [--content DIR] [--screenshot FILE]
+/// The bare reference for the window budgets: a raylib window the size of the game's (540 x 960, the same window
+/// flags) that draws the busiest level's frames from a recipe (busiest.frame, the resting level; or a recording such
+/// as the bench's flight.frame, played in a loop), capped at 60 frames a second, and prints the same report as the
+/// game measured with KITTENNAP_BENCH_FRAMES. It decodes its pictures as a careful program would (in parallel, while
+/// its window opens). It draws every frame in full, or with <c>--layers</c> through the cached layers the game uses
+/// (the engine's <c>LayerPlan</c> over its draws, the desktop backend's <c>LayerTextures</c>).
+/// Usage: BareFrame [--frames N] [--clear-only] [--layers] [--font FILE] [--extra-text N] [--recipe FILE] [--content DIR] [--screenshot FILE]
 /// </summary>
 public static class Program
 {
     private const int TargetFps = 60;
+    private const int Width = 540;
+    private const int Height = 960;
 
     public static int Main(string[] args)
     {
         var frames = 1200;
         var clearOnly = false;
+        var layered = false;
         var extraText = 0;
         string? font = null;
         string? screenshot = null;
@@ -30,6 +36,7 @@ public static class Program
             {
                 case "--frames": frames = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                 case "--clear-only": clearOnly = true; break;
+                case "--layers": layered = true; break;
                 case "--font": font = Value(); break;
                 case "--extra-text": extraText = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                 case "--recipe": recipeFile = Value(); break;
@@ -42,11 +49,12 @@ public static class Program
         }
 
         var meter = new FrameMeter(frames);
+        var recipe = clearOnly ? null : Recipe.Load(recipeFile, Path.Combine(content, "sprites"), extraText);
+        var pictures = recipe is null ? null : Pictures.StartDecoding(recipe.PictureFiles);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(540, 960, "Bare frame");
+        Raylib.InitWindow(Width, Height, "Bare frame");
         Raylib.SetExitKey(KeyboardKey.Null);
-        var recipe = clearOnly ? null : Recipe.Load(recipeFile, Path.Combine(content, "sprites"), extraText);
         var text = Raylib.GetFontDefault();
         var ownFont = false;
         if (recipe is not null && font is not null)
@@ -58,22 +66,30 @@ public static class Program
             Raylib.SetTextureFilter(text.Texture, TextureFilter.Bilinear);
             ownFont = true;
         }
+        if (recipe is not null) recipe.Textures = pictures!.Upload();
         var clear = recipe?.Clear ?? new Color(252, 227, 214, 255);
-        if (recipe is not null) Console.WriteLine($"draws: {recipe.SpriteCount} sprites, {recipe.TextLines} text lines");
+        if (recipe is not null) Console.WriteLine($"draws: {recipe.SpriteCount} sprites, {recipe.TextLines} text lines, {recipe.FrameCount} frames");
 
-        while (!Raylib.WindowShouldClose())
+        var layers = layered && recipe is not null ? new LayeredFrame(recipe, Width, Height) : null;
+        for (var frame = 0; !Raylib.WindowShouldClose(); frame++)
         {
             meter.BeginFrame();
+            layers?.DrawLayers(frame, clear, text);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(clear);
-            recipe?.Draw(text);
+            if (layers is not null) layers.Draw(frame, clear, text);
+            else
+            {
+                Raylib.ClearBackground(clear);
+                recipe?.Draw(frame, text);
+            }
             // The last frame as a PNG, to hold beside the game's own screenshot of the level.
             if (screenshot is not null && meter.IsLastFrame) SaveScreenshot(screenshot);
             Raylib.EndDrawing();
             if (meter.EndFrame(TargetFps)) break;
         }
         meter.Report(Console.Out);
-        recipe?.Dispose();
+        layers?.Dispose();
+        if (recipe is not null) foreach (var texture in recipe.Textures) Raylib.UnloadTexture(texture);
         if (ownFont) Raylib.UnloadFont(text);
         Raylib.CloseWindow();
         return 0;

@@ -6,66 +6,82 @@ using Raylib_cs;
 namespace KittenNap.Bench.Bare;
 
 /// <summary>
-/// A frame written by the bench's <c>frame</c> entry (busiest.frame): one draw per line, tab-separated, with
-/// the PNG under content/sprites, the screen rectangles and RGBA colours. Textures load once, text is
-/// turned into UTF-8 once; drawing allocates nothing.
+/// Frames written by the bench's <c>frame</c> or <c>flight</c> entry: one draw per line, tab-separated, with the PNG
+/// under content/sprites, the screen rectangles and RGBA colours; a recording of several frames starts each with a
+/// line <c>frame</c>, and they are played in a loop. The pictures are named here and loaded by <see cref="Pictures"/>;
+/// text is turned into UTF-8 once; drawing allocates nothing.
 /// </summary>
-internal sealed class Recipe : IDisposable
+internal sealed class Recipe
 {
-    private readonly List<DrawCall> _draws = new();
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly List<DrawCall[]> _frames = new();
+    private readonly Dictionary<string, int> _pictureIndex = new(StringComparer.Ordinal);
 
     public Color Clear { get; private set; } = Color.Black;
     public int SpriteCount { get; private set; }
     public int TextLines { get; private set; }
+    public int FrameCount => _frames.Count;
+
+    /// <summary>The PNGs the frames draw, in the order they are first drawn, and whether each repeats (a tiled pattern).</summary>
+    public List<(string File, bool Repeat)> PictureFiles { get; } = new();
+
+    /// <summary>The GPU textures of <see cref="PictureFiles"/>, set once they are uploaded.</summary>
+    public Texture2D[] Textures { get; set; } = [];
 
     public static Recipe Load(string file, string spritesRoot, int extraTextLines)
     {
         var recipe = new Recipe();
+        var draws = new List<DrawCall>();
         foreach (var raw in File.ReadLines(file))
         {
             if (raw.Length == 0 || raw[0] == '#') continue;
             var f = raw.Split('\t');
             switch (f[0])
             {
+                case "frame":
+                    if (draws.Count > 0) recipe.EndFrame(draws, extraTextLines);
+                    break;
                 case "clear": recipe.Clear = Rgba(f, 1); break;
                 case "sprite":
                 case "outlined":
                 case "tiled":
-                    recipe.Add(new DrawCall(DrawKind.Sprite, recipe.Texture(spritesRoot, f[1], repeat: f[0] == "tiled"),
+                    draws.Add(new DrawCall(DrawKind.Sprite, recipe.Picture(spritesRoot, f[1], repeat: f[0] == "tiled"),
                         Rect(f, 2), Rect(f, 6), new Vector2(N(f, 10), N(f, 11)), N(f, 12), Rgba(f, 13)));
                     break;
                 case "image":
-                    recipe.Add(new DrawCall(DrawKind.Sprite, recipe.Texture(spritesRoot, f[1], false), Rect(f, 2), Rect(f, 6), Vector2.Zero, 0, Rgba(f, 10)));
+                    draws.Add(new DrawCall(DrawKind.Sprite, recipe.Picture(spritesRoot, f[1], false), Rect(f, 2), Rect(f, 6), Vector2.Zero, 0, Rgba(f, 10)));
                     break;
                 case "nine":
-                    recipe.Add(new DrawCall(DrawKind.NineSlice, recipe.Texture(spritesRoot, f[1], false), Rect(f, 2), Rect(f, 6), Vector2.Zero, 0, Rgba(f, 15))
+                    draws.Add(new DrawCall(DrawKind.NineSlice, recipe.Picture(spritesRoot, f[1], false), Rect(f, 2), Rect(f, 6), Vector2.Zero, 0, Rgba(f, 15))
                     {
                         Border = new Vector4(N(f, 10), N(f, 11), N(f, 12), N(f, 13)),
                         Scale = N(f, 14),
                     });
                     break;
                 case "rect":
-                    recipe.Add(new DrawCall(DrawKind.Rectangle, default, default, Rect(f, 1), Vector2.Zero, N(f, 5), Rgba(f, 6)));
+                    draws.Add(new DrawCall(DrawKind.Rectangle, -1, default, Rect(f, 1), Vector2.Zero, N(f, 5), Rgba(f, 6)));
                     break;
                 case "text":
-                    recipe.AddText(Rect(f, 1), N(f, 5), (int)N(f, 6), (int)N(f, 7), N(f, 8), Rgba(f, 9), f[13].Replace("\\n", "\n", StringComparison.Ordinal));
+                    AddText(draws, Rect(f, 1), N(f, 5), (int)N(f, 6), (int)N(f, 7), N(f, 8), Rgba(f, 9), f[13].Replace("\\n", "\n", StringComparison.Ordinal));
                     break;
             }
         }
-        // Further lines of text, for a frame heavier in text than the level's.
-        for (var i = 0; i < extraTextLines; i++)
-            recipe.AddText(new Rectangle(20, 120 + i * 38, 500, 34), 28, 0, 1, 0.15f, new Color(56, 51, 66, 255), $"Line {i + 1}: the kittens are asleep");
+        recipe.EndFrame(draws, extraTextLines);
+        var first = recipe._frames[0];
+        recipe.SpriteCount = first.Count(d => d.Kind != DrawKind.Text);
+        recipe.TextLines = first.Length - recipe.SpriteCount;
         return recipe;
     }
 
-    private void Add(DrawCall draw)
+    private void EndFrame(List<DrawCall> draws, int extraTextLines)
     {
-        _draws.Add(draw);
-        if (draw.Kind != DrawKind.Text) SpriteCount++;
+        // Further lines of text, for a frame heavier in text than the level's.
+        for (var i = 0; i < extraTextLines; i++)
+            AddText(draws, new Rectangle(20, 120 + i * 38, 500, 34), 28, 0, 1, 0.15f, new Color(56, 51, 66, 255), $"Line {i + 1}: the kittens are asleep");
+        _frames.Add(draws.ToArray());
+        draws.Clear();
     }
 
-    private void AddText(Rectangle rect, float pixels, int align, int valign, float lineSpacing, Color color, string text)
+    private static void AddText(List<DrawCall> draws, Rectangle rect, float pixels, int align, int valign, float lineSpacing, Color color, string text)
     {
         var lines = text.Split('\n');
         var total = lines.Length * pixels + (lines.Length - 1) * pixels * lineSpacing;
@@ -74,73 +90,67 @@ internal sealed class Recipe : IDisposable
         {
             var bytes = new byte[Encoding.UTF8.GetByteCount(lines[i]) + 1];
             Encoding.UTF8.GetBytes(lines[i], bytes);
-            _draws.Add(new DrawCall(DrawKind.Text, default, default, rect with { Y = top + i * pixels * (1 + lineSpacing) }, Vector2.Zero, 0, color)
+            draws.Add(new DrawCall(DrawKind.Text, -1, default, rect with { Y = top + i * pixels * (1 + lineSpacing) }, Vector2.Zero, 0, color)
             {
                 Utf8 = bytes,
                 Align = align,
                 Scale = pixels,
             });
-            TextLines++;
         }
     }
 
-    private unsafe Texture2D Texture(string root, string relative, bool repeat)
+    private int Picture(string root, string relative, bool repeat)
     {
-        if (_textures.TryGetValue(relative, out var found)) return found;
-        // As the game does: the picture and its mipmap levels, sampled trilinearly a little toward the sharper level.
-        var image = Raylib.LoadImage(Path.Combine(root, relative));
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var size = KittenNap.Engine.Desktop.MipChain.Size(image.Width, image.Height);
-        var chain = new byte[size];
-        KittenNap.Engine.Desktop.MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, chain);
-        Texture2D texture;
-        fixed (byte* data = chain)
-        {
-            var levels = new Image { Data = data, Width = image.Width, Height = image.Height, Format = PixelFormat.UncompressedR8G8B8A8, Mipmaps = KittenNap.Engine.Desktop.MipChain.LevelCount(image.Width, image.Height) };
-            texture = Raylib.LoadTextureFromImage(levels);
-        }
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Rlgl.TextureParameters(texture.Id, 0x4000, -40);
-        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        _textures[relative] = texture;
-        return texture;
+        if (_pictureIndex.TryGetValue(relative, out var found)) return found;
+        _pictureIndex[relative] = PictureFiles.Count;
+        PictureFiles.Add((Path.Combine(root, relative), repeat));
+        return PictureFiles.Count - 1;
     }
 
-    /// <summary>Draws the frame; text widths are measured when the font is first used, as a label would.</summary>
-    public unsafe void Draw(Font font)
+    /// <summary>The draws of frame <paramref name="frame"/> (played in a loop).</summary>
+    public int Count(int frame) => _frames[frame % _frames.Count].Length;
+
+    /// <summary>The fingerprint of one draw: what the cached layers compare from frame to frame.</summary>
+    public ulong Fingerprint(int frame, int index) => _frames[frame % _frames.Count][index].Fingerprint();
+
+    /// <summary>The screen area one draw fills.</summary>
+    public float Area(int frame, int index) => MathF.Abs(_frames[frame % _frames.Count][index].Dest.Width * _frames[frame % _frames.Count][index].Dest.Height);
+
+    /// <summary>Draws the whole frame; text widths are measured when the font is first used, as a label would.</summary>
+    public void Draw(int frame, Font font)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
-        for (var i = 0; i < span.Length; i++)
+        for (var i = 0; i < Count(frame); i++) Draw(frame, i, font);
+    }
+
+    public unsafe void Draw(int frame, int index, Font font)
+    {
+        ref var d = ref _frames[frame % _frames.Count][index];
+        switch (d.Kind)
         {
-            ref var d = ref span[i];
-            switch (d.Kind)
-            {
-                case DrawKind.Sprite:
-                    Raylib.DrawTexturePro(d.Texture, d.Source, d.Dest, d.Origin, d.Rotation, d.Tint);
-                    break;
-                case DrawKind.NineSlice:
-                    NineSlice(d);
-                    break;
-                case DrawKind.Rectangle:
-                    if (d.Rotation > 0.5f) Raylib.DrawRectangleRounded(d.Dest, Math.Min(1f, 2 * d.Rotation / Math.Min(d.Dest.Width, d.Dest.Height)), 12, d.Tint);
-                    else Raylib.DrawRectangleRec(d.Dest, d.Tint);
-                    break;
-                case DrawKind.Text:
-                    fixed (byte* p = d.Utf8)
-                    {
-                        var spacing = d.Scale / 64f;
-                        if (d.Width < 0) d.Width = Raylib.MeasureTextEx(font, (sbyte*)p, d.Scale, spacing).X;
-                        var x = d.Align switch { 0 => d.Dest.X, 2 => d.Dest.X + d.Dest.Width - d.Width, _ => d.Dest.X + (d.Dest.Width - d.Width) / 2 };
-                        Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, d.Dest.Y), d.Scale, spacing, d.Tint);
-                    }
-                    break;
-            }
+            case DrawKind.Sprite:
+                Raylib.DrawTexturePro(Textures[d.Picture], d.Source, d.Dest, d.Origin, d.Rotation, d.Tint);
+                break;
+            case DrawKind.NineSlice:
+                NineSlice(d, Textures[d.Picture]);
+                break;
+            case DrawKind.Rectangle:
+                if (d.Rotation > 0.5f) Raylib.DrawRectangleRounded(d.Dest, Math.Min(1f, 2 * d.Rotation / Math.Min(d.Dest.Width, d.Dest.Height)), 12, d.Tint);
+                else Raylib.DrawRectangleRec(d.Dest, d.Tint);
+                break;
+            case DrawKind.Text:
+                fixed (byte* p = d.Utf8)
+                {
+                    var spacing = d.Scale / 64f;
+                    if (d.Width < 0) d.Width = Raylib.MeasureTextEx(font, (sbyte*)p, d.Scale, spacing).X;
+                    var x = d.Align switch { 0 => d.Dest.X, 2 => d.Dest.X + d.Dest.Width - d.Width, _ => d.Dest.X + (d.Dest.Width - d.Width) / 2 };
+                    Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, d.Dest.Y), d.Scale, spacing, d.Tint);
+                }
+                break;
         }
     }
 
     // Borders keep their size (times the canvas scale); the middle stretches.
-    private static void NineSlice(in DrawCall d)
+    private static void NineSlice(in DrawCall d, Texture2D texture)
     {
         var s = d.Source;
         var r = d.Dest;
@@ -157,7 +167,7 @@ internal sealed class Recipe : IDisposable
             {
                 float w = dx[column + 1] - dx[column], h = dy[row + 1] - dy[row], sw = sx[column + 1] - sx[column], sh = sy[row + 1] - sy[row];
                 if (w <= 0 || h <= 0 || sw <= 0 || sh <= 0) continue;
-                Raylib.DrawTexturePro(d.Texture, new Rectangle(sx[column], sy[row], sw, sh), new Rectangle(dx[column], dy[row], w, h), Vector2.Zero, 0, d.Tint);
+                Raylib.DrawTexturePro(texture, new Rectangle(sx[column], sy[row], sw, sh), new Rectangle(dx[column], dy[row], w, h), Vector2.Zero, 0, d.Tint);
             }
     }
 
@@ -165,18 +175,12 @@ internal sealed class Recipe : IDisposable
     private static Rectangle Rect(string[] f, int i) => new(N(f, i), N(f, i + 1), N(f, i + 2), N(f, i + 3));
     private static Color Rgba(string[] f, int i) => new((byte)N(f, i), (byte)N(f, i + 1), (byte)N(f, i + 2), (byte)N(f, i + 3));
 
-    public void Dispose()
-    {
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
-        _textures.Clear();
-    }
-
     private enum DrawKind { Sprite, NineSlice, Rectangle, Text }
 
-    private struct DrawCall(DrawKind kind, Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint)
+    private struct DrawCall(DrawKind kind, int picture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint)
     {
         public DrawKind Kind = kind;
-        public Texture2D Texture = texture;
+        public int Picture = picture;
         public Rectangle Source = source;
         public Rectangle Dest = dest;
         public Vector2 Origin = origin;
@@ -187,5 +191,29 @@ internal sealed class Recipe : IDisposable
         public byte[]? Utf8;
         public int Align;
         public float Width = -1;
+
+        public readonly ulong Fingerprint()
+        {
+            var hash = new HashCode();
+            hash.Add((int)Kind);
+            hash.Add(Picture);
+            Add(ref hash, Source);
+            Add(ref hash, Dest);
+            hash.Add(Origin.X);
+            hash.Add(Origin.Y);
+            hash.Add(Rotation);
+            hash.Add(Tint.R | Tint.G << 8 | Tint.B << 16 | Tint.A << 24);
+            hash.Add(Scale);
+            if (Utf8 is not null) hash.AddBytes(Utf8);
+            return (ulong)(uint)hash.ToHashCode() << 32 | (uint)Kind + 1;
+        }
+
+        private static void Add(ref HashCode hash, Rectangle r)
+        {
+            hash.Add(r.X);
+            hash.Add(r.Y);
+            hash.Add(r.Width);
+            hash.Add(r.Height);
+        }
     }
 }

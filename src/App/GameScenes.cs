@@ -19,5 +19,6 @@ public static class GameScenes
         SceneManager.Register(TesterScene.Name, _ => TesterScene.Build());
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         UiPreviewScenes.RegisterAll();
+        FlightPreviewScene.Register();
     }
 }

@@ -22,15 +22,21 @@ public sealed class DesktopHost : IDisposable
     /// <summary>"always" draws every frame, changed or not (the window benchmark's frame-time figures).</summary>
     public const string RedrawVariable = "KITTENNAP_REDRAW";
 
+    /// <summary>
+    /// "1" draws every frame in full from whole textures, without cached layers or left-out mipmap levels: the plain
+    /// picture that the window tests hold the game's own against.
+    /// </summary>
+    public const string PlainVariable = "KITTENNAP_PLAIN";
+
     private const double RefreshSeconds = 0.5;
 
     private readonly DesktopHostOptions _options;
     private readonly FontSet _fonts;
     private DesktopRenderer? _renderer;
     private bool _windowOpen;
-    private int _appliedFrameRate = -1;
     private WindowKeeper? _keeper;
     private CursorShape _appliedCursor;
+    private readonly FramePacer _pacer = new();
 
     public DesktopHost(DesktopHostOptions? options = null)
     {
@@ -78,7 +84,6 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !Volatile.Read(ref ending))
         {
             meter?.BeginFrame();
-            ApplyFrameRate(screenshot is null && meter is null ? TargetFrameRate : 0);
             // The host keeps the clock, so that a frame that is not drawn still counts its time.
             var now = clock.Elapsed.TotalSeconds;
             // A screenshot is taken after exact game time, whatever the machine's speed.
@@ -96,8 +101,8 @@ public sealed class DesktopHost : IDisposable
             else
             {
                 Raylib.PollInputEvents();
-                if (meter is null) WaitForNextFrame(clock, frameStart);
             }
+            if (meter is null && screenshot is null) _pacer.Wait(TargetFrameRate);
             if (meter is not null && meter.EndFrame(TargetFrameRate))
             {
                 meter.Report(Console.Out);
@@ -118,7 +123,8 @@ public sealed class DesktopHost : IDisposable
         startup?.Invoke();
         if (firstScene is not null) SceneManager.LoadScene(firstScene);
         SceneManager.ApplyQueued();
-        var textures = new TextureCache();
+        var plain = Environment.GetEnvironmentVariable(PlainVariable) == "1";
+        var textures = new TextureCache(wholeChains: plain);
         textures.Prefetch(DesktopRenderer.TexturesInScenes());
         try
         {
@@ -130,7 +136,9 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         DesktopPlatform.ConnectWindow();
-        _renderer = new DesktopRenderer(_fonts, textures);
+        _renderer = new DesktopRenderer(_fonts, textures, layers: !plain);
+        // The first frame's pictures and font are loaded before it begins.
+        _renderer.Preload();
     }
 
     /// <summary>One frame of the game: the engine's frame, then what the window does with its keys and pointer.</summary>
@@ -146,8 +154,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws the prepared frame; once the screenshot's game time has come, writes it instead of presenting more and answers the exit code.</summary>
     private int? DrawFrame(string? screenshot)
     {
+        _renderer!.DrawLayers();
         Raylib.BeginDrawing();
-        _renderer!.Draw();
+        _renderer.Draw();
         if (screenshot is not null && GameSeconds + 1e-6 >= _options.ScreenshotAfterSeconds)
         {
             var saved = Screenshot.Save(screenshot);
@@ -156,15 +165,6 @@ public sealed class DesktopHost : IDisposable
         }
         Raylib.EndDrawing();
         return null;
-    }
-
-    /// <summary>Keeps the frame cap on a frame that was not drawn (raylib keeps it inside EndDrawing).</summary>
-    private void WaitForNextFrame(Stopwatch clock, double frameStart)
-    {
-        var fps = TargetFrameRate;
-        if (fps <= 0) return;
-        var remaining = 1.0 / fps - (clock.Elapsed.TotalSeconds - frameStart);
-        if (remaining > 0) Raylib.WaitTime(remaining);
     }
 
     private void OpenWindow()
@@ -183,6 +183,8 @@ public sealed class DesktopHost : IDisposable
         WindowIcon.Set(_options.IconPath);
         // Escape belongs to the game (closing a field, a menu), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // raylib's own frame cap waits partly by spinning; the host keeps the cap itself, by sleeping (FramePacer).
+        Raylib.SetTargetFPS(0);
         MouseButtonEvents.TryHook();
     }
 
@@ -192,13 +194,6 @@ public sealed class DesktopHost : IDisposable
         if (PointerCursor.Shape == _appliedCursor) return;
         _appliedCursor = PointerCursor.Shape;
         Raylib.SetMouseCursor(_appliedCursor == CursorShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
-    }
-
-    private void ApplyFrameRate(int fps)
-    {
-        if (fps == _appliedFrameRate) return;
-        _appliedFrameRate = fps;
-        Raylib.SetTargetFPS(Math.Max(0, fps));
     }
 
     public void Dispose()

@@ -4,8 +4,9 @@ using KittenNap.Engine;
 namespace KittenNap.App.Levels;
 
 /// <summary>
-/// The bedroom behind the boxes: a wall in the level's theme colour with a slowly drifting pattern, the floor and
-/// the rug. <see cref="Fit"/> lays it over whatever the camera shows, so it fills the window at any shape.
+/// The bedroom behind the boxes: a wall in the level's theme colour with a pattern that drifts slowly while the board
+/// moves, the floor and the rug. <see cref="Fit"/> lays it over whatever the camera shows, so it fills the window at any
+/// shape.
 /// </summary>
 internal static class Room
 {

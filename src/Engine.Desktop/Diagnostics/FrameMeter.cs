@@ -15,13 +15,17 @@ public sealed class FrameMeter
 {
     /// <summary>Set it to a number of frames to run the game measured; unset, the game runs as always.</summary>
     public const string EnvironmentVariable = "KITTENNAP_BENCH_FRAMES";
-    public const int SteadyFrames = 600;
+
+    /// <summary>How many of the last frames are the steady ones (<see cref="DefaultSteadyFrames"/> unless set).</summary>
+    public const string SteadyVariable = "KITTENNAP_BENCH_STEADY";
+    public const int DefaultSteadyFrames = 600;
 
     private static readonly double TicksPerMs = Stopwatch.Frequency / 1000.0;
 
     private readonly double[] _frameMs;
     private readonly int _steadyStart;
     private long _frameStart;
+    private readonly FramePacer _pacer = new();
     private int _count;
     private DateTime _firstFrameUtc;
     private readonly int[] _collectionsAtSteady = new int[3];
@@ -32,14 +36,20 @@ public sealed class FrameMeter
     private long _threadAllocated;
     private TimeSpan _cpuAtSteady;
     private TimeSpan _cpu;
+    private long _steadyFrom;
+    private long _steadyTo;
 
-    public FrameMeter(int frames)
+    public FrameMeter(int frames, int steadyFrames = DefaultSteadyFrames)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(steadyFrames, 1);
         Frames = frames;
+        SteadyFrames = Math.Min(frames, steadyFrames);
         _frameMs = new double[frames];
-        _steadyStart = Math.Max(0, frames - SteadyFrames);
+        _steadyStart = frames - SteadyFrames;
     }
+
+    public int SteadyFrames { get; }
 
     public int Frames { get; }
 
@@ -49,10 +59,16 @@ public sealed class FrameMeter
     /// <summary>A meter when <see cref="EnvironmentVariable"/> holds a positive number of frames, else null.</summary>
     public static FrameMeter? FromEnvironment()
     {
-        var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (ReadFrames(EnvironmentVariable) is not { } frames) return null;
+        return new FrameMeter(frames, ReadFrames(SteadyVariable) ?? DefaultSteadyFrames);
+    }
+
+    private static int? ReadFrames(string variable)
+    {
+        var value = Environment.GetEnvironmentVariable(variable);
         if (string.IsNullOrWhiteSpace(value)) return null;
-        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0) return new FrameMeter(frames);
-        Console.Error.WriteLine($"{EnvironmentVariable} needs a positive number of frames, not '{value}'; running without the meter.");
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0) return frames;
+        Console.Error.WriteLine($"{variable} needs a positive number of frames, not '{value}'; it is left unset.");
         return null;
     }
 
@@ -62,6 +78,7 @@ public sealed class FrameMeter
         {
             _cpuAtSteady = ProcessorTime();
             Snapshot(_collectionsAtSteady, out _allocatedAtSteady, out _threadAllocatedAtSteady);
+            _steadyFrom = Stopwatch.GetTimestamp();
         }
         _frameStart = Stopwatch.GetTimestamp();
     }
@@ -76,9 +93,10 @@ public sealed class FrameMeter
         {
             Snapshot(_collections, out _allocated, out _threadAllocated);
             _cpu = ProcessorTime();
+            _steadyTo = Stopwatch.GetTimestamp();
             return true;
         }
-        Pace(end, targetFps);
+        _pacer.Wait(targetFps);
         return false;
     }
 
@@ -94,17 +112,6 @@ public sealed class FrameMeter
     {
         using var process = Process.GetCurrentProcess();
         return process.TotalProcessorTime;
-    }
-
-    // The same cap as raylib's: the next frame starts one period after this one started; a late frame is not caught up.
-    private void Pace(long now, int targetFps)
-    {
-        if (targetFps <= 0) return;
-        var nextFrameAt = _frameStart + (long)(Stopwatch.Frequency / (double)targetFps);
-        if (nextFrameAt <= now) return;
-        var sleepMs = (nextFrameAt - now) / TicksPerMs - 1;
-        if (sleepMs >= 1) Thread.Sleep((int)sleepMs);
-        while (Stopwatch.GetTimestamp() < nextFrameAt) Thread.SpinWait(64);
     }
 
     /// <summary>Writes the figures, one <c>key=value</c> per line.</summary>
@@ -129,6 +136,9 @@ public sealed class FrameMeter
             ("frame_p95_ms", P(0.95)),
             ("frame_max_ms", window.Length > 0 ? window[^1] : 0),
             ("cpu_ms_per_frame", steady > 0 ? (_cpu - _cpuAtSteady).TotalMilliseconds / steady : 0),
+            // Processor time over the wall time of the steady frames: the share of one core the run kept busy.
+            ("steady_seconds", (_steadyTo - _steadyFrom) / (double)Stopwatch.Frequency),
+            ("cpu_percent_of_core", _steadyTo > _steadyFrom ? 100 * (_cpu - _cpuAtSteady).TotalSeconds * Stopwatch.Frequency / (_steadyTo - _steadyFrom) : 0),
             ("peak_working_set_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0)),
             ("gc_gen0", _collections[0] - _collectionsAtSteady[0]),
             ("gc_gen1", _collections[1] - _collectionsAtSteady[1]),

@@ -4,32 +4,38 @@ using Raylib_cs;
 namespace KittenNap.Engine.Desktop;
 
 /// <summary>
-/// Every draw call of a frame goes through here. The renderer first traces the frame: its calls fold into
-/// a fingerprint instead of drawing. A frame whose fingerprint equals the last drawn one's would show the
-/// same picture, so the host does not draw or present it; this is the one place that decides whether
-/// something on screen changed, so any new kind of drawing is covered once it draws through here.
+/// Every draw call of a frame goes through here. The renderer first traces the frame, item by item: an item's calls
+/// fold into a fingerprint (and a sum of the area they fill) instead of drawing. An item whose fingerprint did not
+/// change shows the same picture, so it can stay in a cached layer; a frame whose items all kept theirs is not drawn or
+/// presented at all. This is the one place that sees whether something on screen changed, so any new kind of drawing
+/// is covered once it draws through here.
 /// </summary>
 internal static unsafe class DrawCalls
 {
     private const ulong Prime = 0x100000001B3;
     private static bool _tracing;
     private static ulong _hash;
+    private static float _area;
 
     static DrawCalls() => EngineState.OnReset(static () =>
     {
         _tracing = false;
         _hash = 0;
+        _area = 0;
     });
 
     public static void BeginTrace()
     {
         _tracing = true;
         _hash = 0xCBF29CE484222325;
+        _area = 0;
     }
 
-    public static ulong EndTrace()
+    /// <summary>The fingerprint of the calls since <see cref="BeginTrace"/>, and the screen area they fill (what they cost to draw).</summary>
+    public static ulong EndTrace(out float area)
     {
         _tracing = false;
+        area = _area;
         return _hash;
     }
 
@@ -49,6 +55,7 @@ internal static unsafe class DrawCalls
         Add(texture.Id);
         Add(source);
         Add(dest);
+        Fill(dest.Width * dest.Height);
         Add(origin.X);
         Add(origin.Y);
         Add(rotation);
@@ -65,6 +72,7 @@ internal static unsafe class DrawCalls
         Add(1);
         Add(rect);
         Add(Pack(color));
+        Fill(rect.Width * rect.Height);
     }
 
     public static void RoundedRectangle(Rectangle rect, float roundness, int segments, Raylib_cs.Color color)
@@ -78,6 +86,7 @@ internal static unsafe class DrawCalls
         Add(rect);
         Add(roundness);
         Add(Pack(color));
+        Fill(rect.Width * rect.Height);
     }
 
     /// <summary>A filled triangle; raylib wants its corners counter-clockwise on the screen.</summary>
@@ -96,6 +105,7 @@ internal static unsafe class DrawCalls
         Add(c.X);
         Add(c.Y);
         Add(Pack(color));
+        Fill(((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2);
     }
 
     public static void Circle(Vector2 center, float radius, Raylib_cs.Color color)
@@ -110,6 +120,7 @@ internal static unsafe class DrawCalls
         Add(center.Y);
         Add(radius);
         Add(Pack(color));
+        Fill(MathF.PI * radius * radius);
     }
 
     /// <summary>One line of UTF-8 text (<paramref name="text"/> without its terminating zero).</summary>
@@ -127,6 +138,8 @@ internal static unsafe class DrawCalls
         Add(size);
         Add(spacing);
         Add(Pack(tint));
+        // Glyphs fill about half their boxes.
+        Fill(text.Length * size * size / 2);
     }
 
     public static void BeginShader(Shader shader)
@@ -141,6 +154,27 @@ internal static unsafe class DrawCalls
         else Raylib.EndShaderMode();
     }
 
+    /// <summary>Limits the draws that follow to a rectangle of the screen (or of the layer being drawn).</summary>
+    public static void BeginScissor(int x, int y, int width, int height)
+    {
+        if (!_tracing)
+        {
+            Raylib.BeginScissorMode(x, y, width, height);
+            return;
+        }
+        Add(0x6000u);
+        Add((uint)x);
+        Add((uint)y);
+        Add((uint)width);
+        Add((uint)height);
+    }
+
+    public static void EndScissor()
+    {
+        if (_tracing) Add(0x6FFFu);
+        else Raylib.EndScissorMode();
+    }
+
     private static uint Pack(Raylib_cs.Color c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
 
     private static void Add(Rectangle r)
@@ -150,6 +184,8 @@ internal static unsafe class DrawCalls
         Add(r.Width);
         Add(r.Height);
     }
+
+    private static void Fill(float area) => _area += MathF.Abs(area);
 
     private static void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
 

@@ -10,7 +10,8 @@ namespace KittenNap.Engine.Desktop;
 /// threads, as decoding is plain CPU work; the upload stays on the thread that owns the GL context. The first
 /// scene's files can be decoded before there is a GL context at all (<see cref="Prefetch"/>, while the window opens).
 /// A smooth texture goes up with its mipmap levels (made with the decoding, see <see cref="MipChain"/>) and is
-/// sampled trilinearly, so that a sprite drawn far below its size keeps clean outlines instead of stair-steps.
+/// sampled trilinearly, so that a sprite drawn far below its size keeps clean outlines instead of stair-steps; a
+/// level that no draw samples stays off the GPU (<see cref="MipTrim"/>), and comes back when a draw needs it.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -22,7 +23,15 @@ internal sealed class TextureCache : IDisposable
     private readonly List<Texture> _pending = new();
     private readonly HashSet<Texture> _pendingSet = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentDictionary<Texture, Decoded> _prefetched = new(ReferenceEqualityComparer.Instance);
+    // The fewest texels per screen pixel each texture waiting for its upload was asked to draw at.
+    private readonly Dictionary<Texture, float> _density = new(ReferenceEqualityComparer.Instance);
+    // Largest mipmap levels left out of each loaded texture.
+    private readonly Dictionary<Texture, int> _leftOut = new(ReferenceEqualityComparer.Instance);
     private Task? _prefetch;
+    private readonly bool _wholeChains;
+
+    /// <param name="wholeChains">true uploads every mipmap level, sampled or not (the plain reference picture)</param>
+    public TextureCache(bool wholeChains = false) => _wholeChains = wholeChains;
 
     /// <summary>
     /// Starts decoding <paramref name="textures"/>' files on worker threads; they are uploaded with the first
@@ -44,15 +53,29 @@ internal sealed class TextureCache : IDisposable
         if (_prefetch is null) return;
         _prefetch.Wait();
         _prefetch = null;
-        foreach (var (texture, decoded) in _prefetched) Keep(texture, Upload(decoded));
+        foreach (var (texture, decoded) in _prefetched) Keep(texture, Upload(decoded, LeftOut(texture, decoded)));
         _prefetched.Clear();
     }
 
-    /// <summary>Notes a texture the frame will draw, so that <see cref="LoadPending"/> decodes the new files together.</summary>
-    public void Want(Texture? texture)
+    /// <summary>
+    /// Notes a texture the frame will draw at <paramref name="texelsPerPixel"/>, so that <see cref="LoadPending"/>
+    /// decodes the new files together and loads again a texture whose left-out level this draw needs.
+    /// </summary>
+    public void Want(Texture? texture, float texelsPerPixel)
     {
-        if (texture?.FilePath is null || _loaded.ContainsKey(texture) || !_pendingSet.Add(texture)) return;
-        _pending.Add(texture);
+        if (texture?.FilePath is null) return;
+        if (!(texelsPerPixel >= 0)) texelsPerPixel = 0;
+        if (_loaded.TryGetValue(texture, out var gpu))
+        {
+            if (!_leftOut.TryGetValue(texture, out var leftOut) || MipTrim.Exact(texelsPerPixel, leftOut)) return;
+            // Drawn closer than its levels allow: loaded again, whole, with the files of this frame.
+            if (gpu.Id != 0) Raylib.UnloadTexture(gpu);
+            _loaded.Remove(texture);
+            _leftOut.Remove(texture);
+            _repeating.Remove(texture);
+        }
+        _density[texture] = _density.TryGetValue(texture, out var density) ? Math.Min(density, texelsPerPixel) : texelsPerPixel;
+        if (_pendingSet.Add(texture)) _pending.Add(texture);
     }
 
     /// <summary>Loads the files noted since the last call: decoded a few at a time in parallel, uploaded here.</summary>
@@ -65,6 +88,7 @@ internal sealed class TextureCache : IDisposable
         else LoadInBatches();
         _pending.Clear();
         _pendingSet.Clear();
+        _density.Clear();
     }
 
     // Its own method: the closure below must not be allocated on the frames that load nothing.
@@ -79,7 +103,7 @@ internal sealed class TextureCache : IDisposable
             Parallel.For(0, count, i => decoded[i] = Decode(_pending[first + i]));
             for (var i = 0; i < count; i++)
             {
-                Keep(_pending[first + i], Upload(decoded[i]));
+                Keep(_pending[first + i], Upload(decoded[i], LeftOut(_pending[first + i], decoded[i])));
                 decoded[i] = null;
             }
         }
@@ -90,7 +114,8 @@ internal sealed class TextureCache : IDisposable
     {
         UploadPrefetched();
         if (_loaded.TryGetValue(texture, out var found)) return found;
-        return Keep(texture, Upload(Decode(texture)));
+        var decoded = Decode(texture);
+        return Keep(texture, Upload(decoded, LeftOut(texture, decoded)));
     }
 
     /// <summary>
@@ -141,20 +166,40 @@ internal sealed class TextureCache : IDisposable
         return new Decoded(memory, width, height, levels);
     }
 
-    private static unsafe Texture2D Upload(Decoded? decoded)
+    // The levels no draw noted so far samples; none for a texture not yet noted at any density.
+    private int LeftOut(Texture texture, Decoded? decoded)
+    {
+        var leftOut = decoded is null || _wholeChains || !_density.TryGetValue(texture, out var density) ? 0 : MipTrim.LevelsLeftOut(density, decoded.Levels);
+        if (leftOut > 0) _leftOut[texture] = leftOut;
+        return leftOut;
+    }
+
+    /// <summary>Uploads the chain from level <paramref name="leftOut"/> on; the texture keeps the full size, which its draws' texel rectangles refer to.</summary>
+    private static unsafe Texture2D Upload(Decoded? decoded, int leftOut)
     {
         if (decoded is null) return default;
         try
         {
+            var pixels = decoded.Pixels;
+            int width = decoded.Width, height = decoded.Height;
+            for (var level = 0; level < leftOut; level++)
+            {
+                pixels += width * height * 4;
+                width = Math.Max(1, width / 2);
+                height = Math.Max(1, height / 2);
+            }
             var image = new Raylib_cs.Image
             {
-                Data = decoded.Pixels,
-                Width = decoded.Width,
-                Height = decoded.Height,
-                Mipmaps = decoded.Levels,
+                Data = pixels,
+                Width = width,
+                Height = height,
+                Mipmaps = decoded.Levels - leftOut,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            return Raylib.LoadTextureFromImage(image);
+            var gpu = Raylib.LoadTextureFromImage(image);
+            // raylib turns texel rectangles into texture coordinates by this size: the full picture's.
+            if (gpu.Id != 0) gpu = gpu with { Width = decoded.Width, Height = decoded.Height };
+            return gpu;
         }
         finally
         {
@@ -198,6 +243,7 @@ internal sealed class TextureCache : IDisposable
         foreach (var gpu in _loaded.Values)
             if (gpu.Id != 0) Raylib.UnloadTexture(gpu);
         _loaded.Clear();
+        _leftOut.Clear();
         _repeating.Clear();
     }
 }

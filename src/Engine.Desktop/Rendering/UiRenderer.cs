@@ -26,18 +26,34 @@ internal sealed class UiRenderer
         UiTree.Layout(screenWidth, screenHeight);
         UiTree.Collect(_graphics);
         foreach (var graphic in _graphics)
-            if (graphic is Image image) _textures.Want(image.Sprite?.Texture);
+            if (graphic is Image { Sprite: { } sprite } image) _textures.Want(sprite.Texture, TexelsPerPixel(image, sprite));
     }
 
-    public void Draw()
+    /// <summary>
+    /// How many texels of its sprite an image puts on one screen pixel, along its denser axis; a nine-sliced image's
+    /// borders keep the canvas's scale, its middle stretches.
+    /// </summary>
+    private float TexelsPerPixel(Image image, Sprite sprite)
     {
-        foreach (var graphic in _graphics)
+        if (!ScreenRect(image, out var rect, out var scale)) return 0;
+        var s = sprite.Source;
+        var density = MathF.Max(s.Width / rect.Width, s.Height / rect.Height);
+        if (image.NineSlice && sprite.Border != Vector4.Zero) density = MathF.Min(density, 1 / MathF.Max(scale, 1e-3f));
+        return density;
+    }
+
+    /// <summary>The graphics collected for this frame.</summary>
+    public int Count => _graphics.Count;
+
+    public ref DrawStamp StampOf(int index) => ref _graphics[index].Stamp;
+
+    /// <summary>Draws the collected graphic <paramref name="index"/>.</summary>
+    public void Draw(int index)
+    {
+        switch (_graphics[index])
         {
-            switch (graphic)
-            {
-                case Image image: DrawImage(image); break;
-                case TextLabel label: DrawLabel(label); break;
-            }
+            case Image image: DrawImage(image); break;
+            case TextLabel label: DrawLabel(label); break;
         }
     }
 
@@ -156,7 +172,7 @@ internal sealed class UiRenderer
         {
             if (caretOwner!.IsFocused)
                 slide = Math.Clamp(layout.CaretOffset(font, label.Text, caretOwner.CaretPosition) - rect.Width + pixels * 0.5f, 0, overflow + pixels * 0.5f);
-            Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+            DrawCalls.BeginScissor((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
         }
         for (var i = 0; i < layout.Lines.Count; i++)
         {
@@ -188,6 +204,6 @@ internal sealed class UiRenderer
             var caretColor = label.Color.WithAlpha(label.GroupAlpha).ToRaylib();
             DrawCalls.Rectangle(new Rectangle(caretX + 1, y, Math.Max(2, pixels * 0.06f), pixels), caretColor);
         }
-        if (overflow > 0) Raylib.EndScissorMode();
+        if (overflow > 0) DrawCalls.EndScissor();
     }
 }

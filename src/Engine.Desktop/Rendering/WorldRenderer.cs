@@ -29,7 +29,25 @@ internal sealed class WorldRenderer
     {
         _view = view;
         WorldRenderList.Collect(_displays, view);
-        foreach (var display in _displays) _textures.Want(TextureOf(display));
+        foreach (var display in _displays) _textures.Want(TextureOf(display), TexelsPerPixel(display));
+    }
+
+    /// <summary>How many of its texture's texels a display puts on one screen pixel, along its denser axis (0: unknown).</summary>
+    private float TexelsPerPixel(WorldDisplay display)
+    {
+        var scale = display.Transform.LossyScale;
+        var ppu = _view.PixelsPerUnit;
+        switch (display)
+        {
+            case SpriteDisplay { Sprite: { } sprite }:
+                return sprite.PixelsPerUnit / (MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu);
+            case TextureDisplay { Texture: { } texture } tiled:
+                var size = tiled.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * ppu;
+                return MathF.Max(tiled.Tiling.X * texture.Width / size.X, tiled.Tiling.Y * texture.Height / size.Y);
+            default:
+                // Particles grow and shrink as they live: every level stays.
+                return 0;
+        }
     }
 
     /// <summary>The picture a world display draws, if any.</summary>
@@ -41,17 +59,20 @@ internal sealed class WorldRenderer
         _ => null,
     };
 
-    public void Draw()
+    /// <summary>The displays collected for this frame.</summary>
+    public int Count => _displays.Count;
+
+    public ref DrawStamp StampOf(int index) => ref _displays[index].Stamp;
+
+    /// <summary>Draws the collected display <paramref name="index"/>.</summary>
+    public void Draw(int index)
     {
-        foreach (var display in _displays)
+        switch (_displays[index])
         {
-            switch (display)
-            {
-                case SpriteDisplay sprite: DrawSprite(sprite); break;
-                case TextureDisplay tiled: DrawTiled(tiled); break;
-                case ParticleEffect particles: DrawParticles(particles); break;
-                case WorldText text: DrawText(text); break;
-            }
+            case SpriteDisplay sprite: DrawSprite(sprite); break;
+            case TextureDisplay tiled: DrawTiled(tiled); break;
+            case ParticleEffect particles: DrawParticles(particles); break;
+            case WorldText text: DrawText(text); break;
         }
     }
 

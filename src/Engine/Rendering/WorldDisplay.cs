@@ -22,6 +22,9 @@ public abstract class WorldDisplay : Component
     /// <summary>Where the render list keeps the display while it is enabled; -1 when it is not there.</summary>
     internal int ListSlot { get; set; } = -1;
 
+    /// <summary>The renderer's record of this display's picture across frames.</summary>
+    internal DrawStamp Stamp;
+
     internal int LayerOrder
     {
         get

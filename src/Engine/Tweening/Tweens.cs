@@ -21,11 +21,15 @@ internal static class Tweens
 
     internal static void Add(Tween tween) => Live.Add(tween);
 
+    /// <summary>Whether the last pass ran a tween: something is being animated.</summary>
+    internal static bool AnyRan { get; private set; }
+
     internal static void Advance()
     {
         // Tweens created by callbacks during this pass join the list behind the count and wait for the next frame.
         var count = Live.Count;
         var anyGone = false;
+        AnyRan = false;
         for (var i = 0; i < count; i++)
         {
             var tween = Live[i];
@@ -41,6 +45,7 @@ internal static class Tweens
                 continue;
             }
             if (tween.IsPaused || tween.IsComplete || tween.IsHeldThisFrame) continue;
+            AnyRan = true;
             Run(tween);
             anyGone |= !tween.IsActive;
         }
@@ -76,5 +81,9 @@ internal static class Tweens
         }
     }
 
-    internal static void Reset() => Live.Clear();
+    internal static void Reset()
+    {
+        Live.Clear();
+        AnyRan = false;
+    }
 }

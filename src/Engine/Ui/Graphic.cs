@@ -18,6 +18,9 @@ public abstract class Graphic : Component
     /// <summary>False when a group above it lets the pointer pass through, as of the last layout pass.</summary>
     internal bool GroupBlocksInput { get; set; } = true;
 
+    /// <summary>The renderer's record of this graphic's picture across frames.</summary>
+    internal DrawStamp Stamp;
+
     public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
     /// <summary>The colour the backend draws: colour, state tint and group opacity together.</summary>

@@ -28,7 +28,7 @@ internal sealed class LiveWindow : IDisposable
     public static bool ToolsInstalled => OnPath("xdotool") && OnPath("import");
 
     /// <summary>Starts the app with <paramref name="args"/> on <paramref name="display"/> and waits until its window is shown.</summary>
-    public static LiveWindow Open(string display, IEnumerable<string> args, int height = 960)
+    public static LiveWindow Open(string display, IEnumerable<string> args, int height = 960, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -40,6 +40,7 @@ internal sealed class LiveWindow : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KittenNap.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         var app = Process.Start(start)!;
         app.BeginOutputReadLine();
         app.BeginErrorReadLine();
@@ -73,6 +74,13 @@ internal sealed class LiveWindow : IDisposable
         Thread.Sleep(90);
         Xdo("keyup", key);
         Thread.Sleep(250);
+    }
+
+    /// <summary>Gives the window a new size, as a person dragging its edge would.</summary>
+    public void Resize(int width, int height)
+    {
+        Xdo("windowsize", _window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(500);
     }
 
     /// <summary>Types text into the window with the keyboard, as a person would.</summary>

@@ -1,7 +1,10 @@
 using System.Numerics;
 using KittenNap.Engine;
 
-/// <summary>Scrolls the texture of the display on its object to the left, without wrapping the offset.</summary>
+/// <summary>
+/// Scrolls the texture of the display on its object to the left, without wrapping the offset, while the screen shows
+/// other motion (<see cref="ScreenMotion"/>): on a resting screen the pattern holds still.
+/// </summary>
 public sealed class MaterialOffsetMover : Component
 {
     /// <summary>Texture units per second.</summary>
@@ -17,7 +20,7 @@ public sealed class MaterialOffsetMover : Component
 
     protected override void OnFrame()
     {
-        if (_renderer is null) return;
+        if (_renderer is null || !ScreenMotion.Moving) return;
         var material = _renderer.Material;
         var offset = material.GetTextureOffset(Material.BaseMap);
         material.SetTextureOffset(Material.BaseMap, new Vector2(offset.X - offsetMoveSpeed * Time.DeltaTime, offset.Y));
