@@ -55,7 +55,8 @@ internal sealed class DesktopRenderer : IDisposable
         _world.Collect(WorldView.For(width, height));
         _ui.Collect(width, height);
         _textures.LoadPending();
-        _ = Fonts.Font;
+        // The font waits for the first frame that draws text.
+        if (_ui.ShowsText) _ = Fonts.Font;
     }
 
     /// <summary>

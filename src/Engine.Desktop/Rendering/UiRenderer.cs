@@ -45,6 +45,17 @@ internal sealed class UiRenderer
     /// <summary>The graphics collected for this frame.</summary>
     public int Count => _graphics.Count;
 
+    /// <summary>Whether the collected frame shows any text (a frame without it needs no font yet).</summary>
+    public bool ShowsText
+    {
+        get
+        {
+            foreach (var graphic in _graphics)
+                if (graphic is TextLabel { Text.Length: > 0 }) return true;
+            return false;
+        }
+    }
+
     public ref DrawStamp StampOf(int index) => ref _graphics[index].Stamp;
 
     /// <summary>Draws the collected graphic <paramref name="index"/>.</summary>
