@@ -16,6 +16,9 @@ internal static class ThemeCardUi
     public static readonly Vector2 PillSize = new(330, 116);
     public const float CoinSize = 70;
 
+    /// <summary>"Owned", quieter than the name above it.</summary>
+    private static readonly Color Muted = new(0.47f, 0.42f, 0.5f);
+
     /// <summary>A warm orange ring, the focus colour of the board's keyboard.</summary>
     private static readonly Color FocusColour = new(1f, 0.55f, 0.2f, 0.9f);
 
@@ -37,7 +40,7 @@ internal static class ThemeCardUi
         var coin = SpriteImage(tag.Transform, "Coin", "ui/coin", new Vector2(0.5f, 0.5f), new Vector2(-62, 0), new Vector2(CoinSize));
         coin.RaycastTarget = false;
         var price = Label(tag.Transform, "Amount", "0", 52, Ink, new Vector2(0.5f, 0.5f), new Vector2(36, 2), new Vector2(160, CoinSize));
-        var owned = Label(panel.Transform, "Owned", ThemeCard.OwnedText, 46, Ink.WithAlpha(0.7f), TopCentre, new Vector2(0, -428), new Vector2(300, CoinSize));
+        var owned = Label(panel.Transform, "Owned", ThemeCard.OwnedText, 46, Muted, TopCentre, new Vector2(0, -428), new Vector2(300, CoinSize));
 
         var pill = SpriteImage(panel.Transform, "Action", "ui/pill_green", new Vector2(0.5f, 0), new Vector2(0, 34 + PillSize.Y / 2), PillSize);
         pill.RaycastTarget = false;

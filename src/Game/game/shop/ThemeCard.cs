@@ -4,8 +4,8 @@ using KittenNap.Engine;
 namespace Mavrin.Game;
 
 /// <summary>
-/// One room theme's card in the theme shop: its preview and name, its price while it is not owned (dimmed while the
-/// balance is short of it) or "Owned", and what a tap on the card does, written on its pill: "Buy", "Use", or
+/// One room theme's card in the theme shop: its preview and name, its price while it is not owned (price and pill
+/// dulled while the balance is short of it) or "Owned", and what a tap on the card does, written on its pill: "Buy", "Use", or
 /// "In use" for the theme the room shows, whose card is also tinted gold. The whole card answers the pointer.
 /// </summary>
 public sealed class ThemeCard : Component
@@ -36,6 +36,9 @@ public sealed class ThemeCard : Component
     public Sprite? buySprite;
     public Sprite? useSprite;
     public Sprite? inUseSprite;
+
+    /// <summary>The pill's tint while the balance is short of the price: dulled, as the extra bed's offer is.</summary>
+    public static readonly Color ShortPillTint = new(0.72f, 0.72f, 0.74f);
 
     /// <summary>The ring round the card that the keyboard (and the pointer) move.</summary>
     public SceneObject? focusRing;
@@ -72,7 +75,11 @@ public sealed class ThemeCard : Component
         ownedLabel?.SceneObject.SetActive(owned);
         if (ownedLabel is not null) ownedLabel.Text = OwnedText;
         if (actionLabel is not null) actionLabel.Text = inUse ? InUseText : owned ? UseText : BuyText;
-        if (actionPill is not null) actionPill.Sprite = (inUse ? inUseSprite : owned ? useSprite : buySprite) ?? actionPill.Sprite;
+        if (actionPill is not null)
+        {
+            actionPill.Sprite = (inUse ? inUseSprite : owned ? useSprite : buySprite) ?? actionPill.Sprite;
+            actionPill.Color = IsShort ? ShortPillTint : Color.White;
+        }
         if (frame is not null) frame.Color = inUse ? inUseTint : Color.White;
     }
 

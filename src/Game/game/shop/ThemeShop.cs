@@ -24,10 +24,13 @@ public sealed class ThemeShop : Component
     /// <summary>The scene Back goes to; empty: the level the player is on, through the level loader.</summary>
     public string returnScene = "";
 
+    private const float PointerSettleSeconds = 0.25f;
+
     private readonly Action _back;
     private readonly EventListener<CurrencyChangedEvent> _onGold;
     private int _focus = -1;
     private bool _focusShown;
+    private float _openedAt;
     private System.Numerics.Vector2 _pointer = new(float.NaN);
 
     public ThemeShop()
@@ -53,6 +56,7 @@ public sealed class ThemeShop : Component
         backButton?.Clicked.AddListener(_back);
         EventBus<CurrencyChangedEvent>.AddListener(_onGold);
         Refresh();
+        _openedAt = Time.UnscaledTimeSinceStart;
         // The keyboard starts on the theme in use; its ring shows once a key, the wheel or the pointer moves it.
         if (_focus < 0) FocusOn(Math.Max(0, Array.FindIndex(cards, c => c is { IsInUse: true })), show: false);
     }
@@ -148,11 +152,14 @@ public sealed class ThemeShop : Component
         layout?.Reveal(index);
     }
 
-    /// <summary>The focus follows the pointer when it moves over a card (not where the pointer was when the shop opened).</summary>
+    /// <summary>
+    /// The focus follows the pointer when it moves over a card; not where the pointer stands as the shop opens, which a
+    /// window may report only a frame or two late.
+    /// </summary>
     private void FollowPointer()
     {
         var at = Input.PointerPosition;
-        var moved = !float.IsNaN(_pointer.X) && at != _pointer;
+        var moved = !float.IsNaN(_pointer.X) && at != _pointer && Time.UnscaledTimeSinceStart - _openedAt > PointerSettleSeconds;
         _pointer = at;
         if (!moved) return;
         for (var i = 0; i < cards.Length; i++)
