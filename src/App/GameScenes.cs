@@ -18,6 +18,7 @@ public static class GameScenes
         SceneManager.Register(EditorScene.Name, _ => EditorScene.Build());
         SceneManager.Register(TesterScene.Name, _ => TesterScene.Build());
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        ThemeShopScene.Register();
         UiPreviewScenes.RegisterAll();
         FlightPreviewScene.Register();
     }

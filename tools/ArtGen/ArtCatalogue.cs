@@ -2,6 +2,7 @@ using KittenNap.ArtGen.Cats;
 using KittenNap.ArtGen.Core;
 using KittenNap.ArtGen.Editor;
 using KittenNap.ArtGen.Rooms;
+using KittenNap.ArtGen.Rooms.Shop;
 using KittenNap.ArtGen.Things;
 using KittenNap.ArtGen.Ui;
 
@@ -19,6 +20,7 @@ public static class ArtCatalogue
         foreach (var coat in Coat.All)
             w.Add($"boxes/{coat.Name}.png", BoxArt.Width, BoxArt.Height, c => BoxArt.Draw(c, coat));
         foreach (var theme in RoomTheme.All.Append(RoomTheme.Tint)) Room(w, theme);
+        ShopRooms(w);
         Effects(w);
         Interface(w);
         Splash(w);
@@ -74,6 +76,28 @@ public static class ArtCatalogue
         {
             int frame = i;
             w.Add($"splash/frame_{i:00}.png", LogoArt.Width, LogoArt.Height, c => LogoArt.Frame(c, frame));
+        }
+    }
+
+    /// <summary>
+    /// The rooms the theme shop sells, and a preview of each for the shop; the free cosy room's preview shows the first
+    /// of the rooms the levels cycle through.
+    /// </summary>
+    private static void ShopRooms(SpriteWriter w)
+    {
+        var cosy = RoomTheme.All[0].Name;
+        w.Add("rooms/cosy/preview.png", RoomPreview.Width, RoomPreview.Height,
+            c => RoomPreview.Draw(c, w.Image($"rooms/{cosy}/wall.png"), w.Image($"rooms/{cosy}/floor.png"), w.Image($"rooms/{cosy}/rug.png")));
+        foreach (var room in ShopRoom.All)
+        {
+            string dir = $"rooms/{room.Id}/";
+            w.Add(dir + "wall.png", RoomArt.Tile, RoomArt.Tile, room.Wall);
+            w.Add(dir + "floor.png", RoomArt.Tile, RoomArt.Tile, room.Floor);
+            w.Add(dir + "rug.png", RoomArt.RugWidth, RoomArt.RugHeight, room.Rug);
+            w.Add(dir + "wall_decor.png", ShopRoom.DecorSize, ShopRoom.DecorSize, room.WallDecor);
+            w.Add(dir + "floor_decor.png", ShopRoom.StandWidth, ShopRoom.StandHeight, room.FloorDecor, new SpriteOptions(PivotY: 0));
+            w.Add(dir + "preview.png", RoomPreview.Width, RoomPreview.Height, c => RoomPreview.Draw(c,
+                w.Image(dir + "wall.png"), w.Image(dir + "floor.png"), w.Image(dir + "rug.png"), w.Image(dir + "wall_decor.png"), w.Image(dir + "floor_decor.png")));
         }
     }
 

@@ -25,7 +25,7 @@ int review = Array.IndexOf(args, "--review");
 if (review >= 0 && review + 1 < args.Length) ReviewSheets.WriteFolders(writer, args[review + 1]);
 
 static bool MayTouchEdge(string path) =>
-    (path.StartsWith("rooms/", StringComparison.Ordinal) && !path.EndsWith("rug.png", StringComparison.Ordinal))
+    (path.StartsWith("rooms/", StringComparison.Ordinal) && (path.EndsWith("/wall.png", StringComparison.Ordinal) || path.EndsWith("/floor.png", StringComparison.Ordinal) || path.EndsWith("/preview.png", StringComparison.Ordinal)))
     || path is "ui/white.png" or "ui/rounded.png" or "ui/circle.png"
     || path.StartsWith("editor/walls/", StringComparison.Ordinal) || path.StartsWith("editor/ground/", StringComparison.Ordinal);
 foreach (var clipped in EdgeCheck.ClippedSprites(writer, MayTouchEdge))

@@ -25,6 +25,11 @@ public sealed class EconomyTests : IDisposable
 
     private static float Gold => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Gold);
 
+    /// <summary>The balance after a clean win on a new player's first level.</summary>
+    private static int Won => CoinEconomy.StartingGold + CoinEconomy.CoinsFor(3);
+
+    private static string Text(float coins) => ((int)coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static LevelOnScreen Open(HeadlessHost host, string levelPath)
     {
         Levels.LevelShortcut.Open(levelPath);
@@ -37,44 +42,44 @@ public sealed class EconomyTests : IDisposable
     private static TextLabel GoldLabel => SceneObject.FindFirst<CurrencyView>()!.SceneObject.GetComponentInChildren<TextLabel>()!;
 
     [Fact]
-    public void A_win_in_the_fewest_moves_earns_three_stars_and_thirty_coins_that_fly_into_the_display_and_outlast_a_restart()
+    public void A_win_in_the_fewest_moves_earns_three_stars_and_their_coins_that_fly_into_the_display_and_outlast_a_restart()
     {
         using (var host = GameBoot.Start(_data))
         {
             var level = Open(host, "Levels/Level 10");
             Assert.Equal(CoinEconomy.StartingGold, Gold);
-            Assert.Equal("100", GoldLabel.Text);
+            Assert.Equal(Text(CoinEconomy.StartingGold), GoldLabel.Text);
             var line = PuzzleSolver.Solve(level.Board).Solution;
             Assert.Equal(level.Decoder.fewestMoves, line.Count);
 
             level.PlayAll(line);
             var result = ResultOf(level);
             Assert.True(result.IsSettled);
-            Assert.Equal((line.Count, 3, 30), (result.Moves, result.Stars, result.Coins));
+            Assert.Equal((line.Count, 3, CoinEconomy.CoinsFor(3)), (result.Moves, result.Stars, result.Coins));
             // Saved with the win; the display is told as the coins land.
-            Assert.Equal(130, Gold);
+            Assert.Equal(Won, Gold);
             Assert.Equal(3, StarRecord.Best("Level 10"));
-            Assert.Equal("100", GoldLabel.Text);
+            Assert.Equal(Text(CoinEconomy.StartingGold), GoldLabel.Text);
 
             var panel = level.Game.SuccesPanel!;
             Assert.True(host.StepUntil(() => panel.ActiveSelf, 2));
             var reward = panel.GetComponent<SuccessRewardView>()!;
             Assert.Equal([true, true, true], reward.stars.Select(s => s.SceneObject.ActiveSelf));
-            Assert.Equal("+30", reward.coinsLabel!.Text);
+            Assert.Equal("+" + Text(CoinEconomy.CoinsFor(3)), reward.coinsLabel!.Text);
             var canvas = reward.canvas!.Transform;
             Assert.True(host.StepUntil(() => canvas.Children.Count(c => c.SceneObject.Name == reward.coinIcon!.Name) == RewardFlyAnimation.MAX_SPAWNS, 1));
             host.StepSeconds(2.5);
-            Assert.Equal("130", GoldLabel.Text);
+            Assert.Equal(Text(Won), GoldLabel.Text);
             Assert.Equal(RewardFlyAnimation.MAX_SPAWNS, ((SilentAudioBackend)AudioOutput.Backend).Played.Count(p => p.Clip.Name == GlobalAudio.ResourceLandedPath));
             Assert.Empty(host.Capture.Errors);
         }
 
         using (var host = GameBoot.Start(_data))
         {
-            Assert.Equal(130, Gold);
+            Assert.Equal(Won, Gold);
             Assert.Equal(3, StarRecord.Best("Level 10"));
             Open(host, "Levels/Level 11");
-            Assert.Equal("130", GoldLabel.Text);
+            Assert.Equal(Text(Won), GoldLabel.Text);
         }
     }
 
@@ -95,8 +100,8 @@ public sealed class EconomyTests : IDisposable
 
         var result = ResultOf(level);
         Assert.True(result.Moves > fewest);
-        Assert.Equal((2, 20), (result.Stars, result.Coins));
-        Assert.Equal(120, Gold);
+        Assert.Equal((2, CoinEconomy.CoinsFor(2)), (result.Stars, result.Coins));
+        Assert.Equal(CoinEconomy.StartingGold + CoinEconomy.CoinsFor(2), Gold);
         Assert.Equal(2, StarRecord.Best(name));
     }
 
@@ -131,23 +136,26 @@ public sealed class EconomyTests : IDisposable
 
         level.TakeExtraBed();
         Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);
-        Assert.Equal(0, Gold);
-        Assert.True(offer.IsShort);
+        const int left = CoinEconomy.StartingGold - CoinEconomy.ExtraBedPrice;
+        Assert.Equal(left, Gold);
+        Assert.Equal(left < CoinEconomy.ExtraBedPrice, offer.IsShort);
         host.StepSeconds(1);
-        Assert.Equal("0", GoldLabel.Text);
+        Assert.Equal(Text(left), GoldLabel.Text);
 
         level.PlayAll(PuzzleSolver.ShortestWin(level.State).Moves!);
         var result = ResultOf(level);
         Assert.True(result.BoughtExtraBed);
-        Assert.Equal((1, 10), (result.Stars, result.Coins));
-        Assert.Equal(10, Gold);
+        Assert.Equal((1, CoinEconomy.CoinsFor(1)), (result.Stars, result.Coins));
+        Assert.Equal(left + CoinEconomy.CoinsFor(1), Gold);
     }
 
     [Fact]
     public void A_short_balance_greys_the_button_and_a_tap_grants_nothing_but_a_warning_of_what_is_missing()
     {
         using var host = GameBoot.Start(_data);
-        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, -60, canSave: true, canNotify: true);
+        // A balance 12 coins short of the bed.
+        const int spent = CoinEconomy.StartingGold - CoinEconomy.ExtraBedPrice + 12;
+        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, -spent, canSave: true, canNotify: true);
         var level = Open(host, "Levels/Level 16");
         var offer = level.ExtraBedButton.GetComponent<ExtraBedOffer>()!;
         Assert.True(offer.IsShort);
@@ -158,12 +166,12 @@ public sealed class EconomyTests : IDisposable
         level.Tap(level.ExtraBedButton);
         host.Step();
         Assert.False(level.ExtraBedButton.ExtraBed!.ActiveSelf);
-        Assert.Equal(40, Gold);
+        Assert.Equal(CoinEconomy.ExtraBedPrice - 12, Gold);
         var warning = SceneObject.FindFirst<WarningTextManager>()!.spawnOffset!.SceneObject.GetComponentInChildren<FloatingText>()!;
-        Assert.Equal("Not enough coins!\nYou need 60 more.", warning.Text);
+        Assert.Equal("Not enough coins!\nYou need 12 more.", warning.Text);
 
         // Earning the rest lights the button up again.
-        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, 60, canSave: true, canNotify: true);
+        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, 12, canSave: true, canNotify: true);
         Assert.False(offer.IsShort);
         Assert.Same(offer.cardSprite, offer.card.Sprite);
         level.Tap(level.ExtraBedButton);
@@ -196,7 +204,7 @@ public sealed class EconomyTests : IDisposable
         level.PlayAll(PuzzleSolver.ShortestWin(level.State).Moves!);
         var result = ResultOf(level);
         Assert.False(result.BoughtExtraBed);
-        Assert.Equal((3, 30), (result.Stars, result.Coins));
-        Assert.Equal(30, Gold);
+        Assert.Equal((3, CoinEconomy.CoinsFor(3)), (result.Stars, result.Coins));
+        Assert.Equal(CoinEconomy.CoinsFor(3), Gold);
     }
 }

@@ -84,6 +84,55 @@ public sealed class GameWindowTests : IDisposable
         AssertScreenButtons(shot, "Level 134");
     }
 
+    [SkippableTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_theme_shop_shows_every_room_with_its_name_price_and_pill_and_the_balance(int width, int height)
+    {
+        var shot = Take($"shop-{width}x{height}", "--scene", ThemeShopScene.Name, "--size", $"{width}x{height}", "--after", "1");
+        using var layout = ScreenLayout.Replay(width, height, () => SceneManager.LoadScene(ThemeShopScene.Name), 1);
+
+        var shop = SceneObject.FindFirst<ThemeShop>()!;
+        Assert.Equal(RoomThemes.All.Length, shop.cards.Length);
+        foreach (var card in shop.cards)
+        {
+            var preview = card.frame!.Transform.Find("Preview")!.SceneObject.GetComponent<Image>()!;
+            shot.AssertSprite(ScreenLayout.Of(preview), preview.Sprite!, $"the preview of {card.themeId}", atLeast: 0.6);
+            AssertText(shot, card.nameLabel!, $"the name of {card.themeId}");
+            AssertText(shot, card.IsOwned ? card.ownedLabel! : card.priceLabel!, $"the price of {card.themeId}");
+            AssertText(shot, card.actionLabel!, $"the pill of {card.themeId}");
+        }
+        var back = shop.backButton!.GetComponent<Image>()!;
+        Assert.True(shot.Count(ScreenLayout.Inner(ScreenLayout.Of(back), 0.6f), c => c.B > c.R + 40) > 40, "the blue Back button");
+        var gold = SceneObject.FindFirst<Mavrin.Velkor.CurrencyManagement.CurrencyView>()!;
+        AssertText(shot, gold.SceneObject.GetComponentInChildren<TextLabel>()!, "the gold balance");
+    }
+
+    [SkippableFact]
+    public void A_level_is_drawn_in_the_room_theme_the_player_chose_behind_its_boxes()
+    {
+        const string name = "level20-garden";
+        var data = Path.Combine(_folder, "data-" + name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, Prefs.FileName), """{ "string": { "RoomThemesOwned": "cosy,garden", "RoomTheme": "garden" } }""");
+        var shot = Take(name, "--scene", "Levels/Level 20", "--size", "540x960", "--after", "1.5");
+        using var layout = ScreenLayout.Replay(540, 960, () =>
+        {
+            Prefs.SetString(ThemeCollection.OwnedKey, "cosy,garden");
+            Prefs.SetString(ThemeCollection.SelectedKey, "garden");
+            LevelShortcut.Open("Levels/Level 20");
+        }, 1.5);
+
+        var standing = SceneObject.FindAll<SpriteDisplay>().Single(d => d.SceneObject.Name == "Floor Decor");
+        Assert.EndsWith("rooms/garden/floor_decor.png", standing.Sprite!.Texture.FilePath!.Replace('\\', '/'), StringComparison.Ordinal);
+        AssertDisplay(shot, standing, "the garden's plant", 0.6);
+        // The wallpaper's sage green shows in the margin beside the boxes.
+        var margin = new Rect(2, shot.Height * 0.3f, 40, shot.Height * 0.4f);
+        var sage = shot.Count(margin, c => c.G > c.R + 6 && c.G > c.B + 6 && c.G > 180);
+        Assert.True(sage > 100, $"only {sage} points of the garden's wallpaper in the margin {margin}");
+        AssertBoard(shot, boxes: 4, kittens: 8);
+    }
+
     [SkippableFact]
     public void The_success_panel_shows_its_ribbon_and_next_level_button_over_the_dimmed_won_level()
     {

@@ -85,7 +85,7 @@ public static class RoomArt
     }
 
     /// <summary>Draws a motif at (x, y) and again across every edge it crosses, so the tile repeats seamlessly.</summary>
-    private static void Wrapped(SKCanvas c, float x, float y, float reach, Action<float, float> draw)
+    public static void Wrapped(SKCanvas c, float x, float y, float reach, Action<float, float> draw)
     {
         for (int dy = -1; dy <= 1; dy++)
             for (int dx = -1; dx <= 1; dx++)
@@ -96,13 +96,16 @@ public static class RoomArt
             }
     }
 
-    public static void Floor(SKCanvas c, RoomTheme t)
+    public static void Floor(SKCanvas c, RoomTheme t) => Floor(c, t.Floor);
+
+    /// <summary>Wooden planks of <paramref name="wood"/> in four staggered rows, seamless both ways.</summary>
+    public static void Floor(SKCanvas c, SKColor wood)
     {
-        c.Clear(t.Floor);
-        using var seam = Gfx.Stroke(Gfx.Darken(t.Floor, 0.22f), 3);
+        c.Clear(wood);
+        using var seam = Gfx.Stroke(Gfx.Darken(wood, 0.22f), 3);
         seam.StrokeCap = SKStrokeCap.Butt;
-        using var grain = Gfx.Stroke(Gfx.Alpha(Gfx.Darken(t.Floor, 0.15f), 0.5f), 2);
-        using var shine = Gfx.Fill(Gfx.Alpha(Gfx.Lighten(t.Floor, 0.5f), 0.35f));
+        using var grain = Gfx.Stroke(Gfx.Alpha(Gfx.Darken(wood, 0.15f), 0.5f), 2);
+        using var shine = Gfx.Fill(Gfx.Alpha(Gfx.Lighten(wood, 0.5f), 0.35f));
         for (int row = 0; row < 4; row++)
         {
             float y = row * 64;
@@ -123,7 +126,17 @@ public static class RoomArt
     public static void Rug(SKCanvas c, RoomTheme t)
     {
         const float cx = RugWidth / 2f, cy = RugHeight / 2f;
-        using var tassel = Gfx.Stroke(Gfx.Darken(t.Rug, 0.12f), 5);
+        OvalRug(c, t.Rug, t.RugBand);
+        Gfx.PawPrint(c, cx - 90, cy, 22, Gfx.Alpha(t.RugBand, 0.9f));
+        Gfx.PawPrint(c, cx, cy - 6, 26, Gfx.Alpha(t.RugBand, 0.9f));
+        Gfx.PawPrint(c, cx + 90, cy, 22, Gfx.Alpha(t.RugBand, 0.9f));
+    }
+
+    /// <summary>An oval rug with tassels, a band and a dashed ring round a lighter middle, which is left plain.</summary>
+    public static void OvalRug(SKCanvas c, SKColor rug, SKColor band)
+    {
+        const float cx = RugWidth / 2f, cy = RugHeight / 2f;
+        using var tassel = Gfx.Stroke(Gfx.Darken(rug, 0.12f), 5);
         for (int i = 0; i < 7; i++)
         {
             float dy = (i - 3) * 18;
@@ -132,17 +145,14 @@ public static class RoomArt
             c.DrawLine(cx + edge - 6, cy + dy, cx + edge + 22, cy + dy * 1.15f, tassel);
         }
         using var outer = Gfx.Ellipse(cx, cy, 350, 146);
-        Gfx.FillShaded(c, outer, t.Rug, 0.06f);
-        using (var s = Gfx.Stroke(Gfx.Darken(t.Rug, 0.2f), 5)) c.DrawPath(outer, s);
-        using var band = Gfx.Stroke(t.RugBand, 16);
-        c.DrawOval(cx, cy, 310, 118, band);
-        using var dash = Gfx.Stroke(Gfx.Alpha(t.RugBand, 0.8f), 5);
+        Gfx.FillShaded(c, outer, rug, 0.06f);
+        using (var s = Gfx.Stroke(Gfx.Darken(rug, 0.2f), 5)) c.DrawPath(outer, s);
+        using var ring = Gfx.Stroke(band, 16);
+        c.DrawOval(cx, cy, 310, 118, ring);
+        using var dash = Gfx.Stroke(Gfx.Alpha(band, 0.8f), 5);
         dash.PathEffect = SKPathEffect.CreateDash([14, 12], 0);
         c.DrawOval(cx, cy, 262, 92, dash);
         using var inner = Gfx.Ellipse(cx, cy, 220, 70);
-        using (var f = Gfx.Fill(Gfx.Lighten(t.Rug, 0.2f))) c.DrawPath(inner, f);
-        Gfx.PawPrint(c, cx - 90, cy, 22, Gfx.Alpha(t.RugBand, 0.9f));
-        Gfx.PawPrint(c, cx, cy - 6, 26, Gfx.Alpha(t.RugBand, 0.9f));
-        Gfx.PawPrint(c, cx + 90, cy, 22, Gfx.Alpha(t.RugBand, 0.9f));
+        using (var f = Gfx.Fill(Gfx.Lighten(rug, 0.2f))) c.DrawPath(inner, f);
     }
 }

@@ -29,6 +29,18 @@ public static class PrefsRepair
         return sound;
     }
 
+    /// <summary>
+    /// Replaces the text stored at <paramref name="key"/> by <paramref name="sound"/> when they differ; a
+    /// <paramref name="stored"/> of null stands for a value of another kind than text. Answers the sound value.
+    /// </summary>
+    public static string MendText(string key, string? stored, string sound)
+    {
+        if (stored == sound) return sound;
+        Warn(key, stored is null ? "a value that is not text" : "\"" + stored + "\"", "\"" + sound + "\"");
+        Prefs.SetString(key, sound);
+        return sound;
+    }
+
     private static void Warn(string key, string stored, string sound) =>
         Log.Warning($"The stored preference \"{key}\" holds {stored}, which the game cannot use; it is repaired to {sound}.");
 }
