@@ -106,6 +106,18 @@ public sealed class WarningTextManager : Component
         rect.OffsetMax = spawnOffset.OffsetMax + below;
     }
 
+    /// <summary>Takes away every warning floating in the overlay now: they spoke of a position the player has left.</summary>
+    public void Clear()
+    {
+        _young.Clear();
+        if (spawnOffset is not { IsAlive: true }) return;
+        foreach (var text in spawnOffset.SceneObject.GetComponentsInChildren<FloatingText>())
+        {
+            text.SceneObject.SetActive(false);
+            SceneObject.Destroy(text.SceneObject);
+        }
+    }
+
     private static int LineCount(string text)
     {
         var lines = 1;

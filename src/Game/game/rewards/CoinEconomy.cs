@@ -8,11 +8,15 @@ namespace Mavrin.Game;
 /// rescue rather than a habit. A new player starts with one bed's worth (the gold entry's initial amount in
 /// content/Modules/CurrencyManager.json), so the first dead end can be undone before anything is earned. Where the
 /// bed is part of the puzzle (the tutorial's lesson, a level that cannot be won without it) it is free, so the
-/// balance never locks a player out of a level.
+/// balance never locks a player out of a level. A hint costs 30, what a clean win pays: a player who asks for one on
+/// every level and so wins with two stars (20) loses 10 a level, so a hint is a help to reach for, not a way to play.
 /// </summary>
 public static class CoinEconomy
 {
     public const int ExtraBedPrice = 100;
+
+    /// <summary>What a hint (the next move of a shortest win) costs.</summary>
+    public const int HintPrice = 30;
 
     /// <summary>What a new player starts with: the price of one extra bed.</summary>
     public const int StartingGold = ExtraBedPrice;
