@@ -21,8 +21,8 @@ internal static class ExtraBedPriceTag
     public static readonly Vector3 TagPosition = new(0, -1.05f, 0);
 
     /// <summary>Where what the balance lacks is written on the card (card units), and the height of its letters.</summary>
-    public static readonly Vector3 LackPosition = new(0, -0.5f, 0);
-    public const float LackSize = 0.3f;
+    public static readonly Vector3 LackPosition = new(0, -0.3f, 0);
+    public const float LackSize = 0.46f;
     private static readonly Color LackInk = new(0.45f, 0.2f, 0.24f);
 
     public static void Build(ExtraBedOffer offer, SpriteDisplay card, int price)

@@ -5,8 +5,8 @@ using Mavrin.Game;
 namespace KittenNap.App.Levels;
 
 /// <summary>
-/// The level screen's help: the undo and the hint on their buttons, and the hint's two lights over the board, a gold
-/// ring over the kitten to move and one over the bed to send it to, each pulsing.
+/// The level screen's help: the undo and the hint on their buttons, and the hint's two lights over the board, a broad
+/// gold ring (two rings, one just inside the other) over the kitten to move and over the bed to send it to, each pulsing.
 /// </summary>
 internal static class LevelHelp
 {
@@ -43,9 +43,10 @@ internal static class LevelHelp
     private static SceneObject Light(string name)
     {
         var light = new SceneObject(name);
-        var ring = Art.Display(light.Transform, "Ring", "fx/ring", System.Numerics.Vector3.Zero, 1.05f, 44, "UI");
-        ring.Color = LightColour;
-        ring.SceneObject.AddComponent<Pulse>().strength = 0.1f;
+        var pulse = new SceneObject("Pulse", light.Transform);
+        pulse.AddComponent<Pulse>().strength = 0.1f;
+        foreach (var (part, size) in (ReadOnlySpan<(string, float)>)[("Ring", 1.08f), ("Inner Ring", 1.0f)])
+            Art.Display(pulse.Transform, part, "fx/ring", System.Numerics.Vector3.Zero, size, 44, "UI").Color = LightColour;
         light.SetActive(false);
         return light;
     }

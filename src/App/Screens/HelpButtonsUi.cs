@@ -25,7 +25,7 @@ public static class HelpButtonsUi
     public const float TagDrop = 68;
 
     /// <summary>Canvas units from a corner button's centre to its help button's beside it, and below it.</summary>
-    public const float Beside = 190;
+    public const float Beside = 225;
     public const float Below = 215;
 
     /// <summary>Canvas units kept between a help button's ring and the level plate or the gold display.</summary>

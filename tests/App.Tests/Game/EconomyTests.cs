@@ -179,13 +179,14 @@ public sealed class EconomyTests : IDisposable
         var level = Open(host, "Levels/Level 16");
         var offer = level.ExtraBedButton.GetComponent<ExtraBedOffer>()!;
         Assert.True(offer.lackLabel!.SceneObject.ActiveSelf);
-        Assert.Equal("Need 60 more", offer.lackLabel.Text);
+        Assert.Equal("Need\n60 more", offer.lackLabel.Text);
 
         var line = DeadEnds.Find(level.Board)!;
         level.PlayAll(line);
         Assert.True(host.StepUntil(() => level.Undo.highlight!.ActiveSelf, 4));
         var texts = SceneObject.FindFirst<WarningTextManager>()!.spawnOffset!.SceneObject.GetComponentsInChildren<FloatingText>().Select(t => t.Text);
-        Assert.Equal(["No Moves Left!\nGet Extra Bed!", "Undo a move or restart"], texts);
+        // A line of its own under the stuck warning's two.
+        Assert.Equal(["No Moves Left!\nGet Extra Bed!\nUndo a move or restart"], texts);
         Assert.True(level.Game.restartBtnScaleFeedback!.ActiveSelf);
 
         // Coins enough: the lack goes, and at the next dead end the bed alone is offered.

@@ -64,8 +64,8 @@ public sealed class ExtraBedOffer : Component
     /// <summary>Coins the balance lacks for the price; 0 when it is not short.</summary>
     public int Missing { get; private set; }
 
-    /// <summary>"Need 40 more": what the lack label says for <paramref name="missing"/> coins.</summary>
-    public static string LackText(int missing) => string.Format(CultureInfo.InvariantCulture, "Need {0} more", missing);
+    /// <summary>"Need 40 more", on two lines: what the lack label says for <paramref name="missing"/> coins.</summary>
+    public static string LackText(int missing) => string.Format(CultureInfo.InvariantCulture, "Need\n{0} more", missing);
 
     protected override void OnEnable()
     {
