@@ -58,7 +58,10 @@ public static class HelpButtonsUi
         return new Parts(undo, (Image)undo.TargetGraphic!, ring.SceneObject, hint, tag, digits, bar);
     }
 
-    /// <summary>Whether the help buttons fit in the top bar of a canvas <paramref name="canvasWidth"/> units wide, between the corner buttons and the centre pair.</summary>
+    /// <summary>
+    /// Whether the help buttons fit in the top bar of a canvas <paramref name="canvasWidth"/> units wide, between the
+    /// corner buttons and the level plate with the gold display.
+    /// </summary>
     public static bool FitBeside(float canvasWidth)
     {
         var ringRadius = LevelScreenUi.CornerButtonSize * LevelScreenUi.HelpHighlightScale / 2;

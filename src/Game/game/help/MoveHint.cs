@@ -154,7 +154,8 @@ public sealed class MoveHint : Component
             if (!currencies.CanAfford(CurrencyType.Gold, charge))
             {
                 var missing = (int)Math.Ceiling(charge - Math.Max(0f, currencies.GetCurrencyAmount(CurrencyType.Gold)));
-                EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent(ExtraBedPurchase.ShortMessage(missing), ExtraBedPurchase.ShortWarningColor, ExtraBedPurchase.ShortWarningLifetime));
+                var warning = new SendWarningEvent(ExtraBedPurchase.ShortMessage(missing), ExtraBedPurchase.ShortWarningColor, ExtraBedPurchase.ShortWarningLifetime);
+                EventBus<SendWarningEvent>.Emit(this, warning);
                 return;
             }
             currencies.ChangeCurrency(CurrencyType.Gold, -charge, canSave: true, canNotify: true);

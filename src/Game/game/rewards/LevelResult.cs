@@ -8,8 +8,9 @@ namespace Mavrin.Game;
 
 /// <summary>
 /// Rates the level on screen and pays for it: counts the moves that stand (a move taken back is no longer one), the
-/// moves taken back, the hints shown and whether the extra bed was bought, and when the win is recorded gives it its stars, pays their coins into the saved gold balance at once (the display hears of
-/// them as the coins fly in) and keeps the level's best stars.
+/// moves taken back, the hints shown and whether the extra bed was bought, and when the win is recorded gives it its
+/// stars, pays their coins into the saved gold balance at once (the display hears of them as the coins fly in) and
+/// keeps the level's best stars.
 /// </summary>
 public sealed class LevelResult : Component
 {
