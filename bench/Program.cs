@@ -16,6 +16,7 @@ public static class Program
         ["motion"] = MotionBench.Run,
         ["copy"] = CopyBench.Run,
         ["solver"] = SolverBench.Run,
+        ["hint"] = HintBench.Run,
         ["eventbus"] = EventBusBench.Run,
         ["ui"] = UiFrames,
         ["retile"] = RetileBench.Run,

@@ -6,7 +6,7 @@ public class AudioClipTests
     {
         "SFX/Meow_1.wav", "SFX/Meow_2.wav", "SFX/Meow_3.wav", "SFX/Meow_4.wav", "SFX/Meow_5.wav",
         "SFX/Kitten_Success.wav", "SFX/Level_Success.wav", "SFX/Kitty_Purr.wav", "SFX/Kitten_Sad.wav",
-        "SFX/Kitten_Angry.wav", "SFX/Pop.wav", "SFX/Bed_Purchase.wav", "SFX/SESSION_START.wav",
+        "SFX/Kitten_Angry.wav", "SFX/Pop.wav", "SFX/Bed_Purchase.wav", "SFX/SESSION_START.wav", "SFX/Undo.wav", "SFX/Hint.wav",
         "ResourceExplosion.wav", "ResourceLanded.wav",
     };
 

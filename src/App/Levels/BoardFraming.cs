@@ -36,6 +36,9 @@ public sealed class BoardFraming : Component
 
     internal Room.Parts? room;
 
+    /// <summary>The undo and hint buttons, which stand in the top bar of a wide window and below it in a narrow one.</summary>
+    internal KittenNap.App.Screens.HelpButtonsUi.Parts? help;
+
     private int _width;
     private int _height;
     private readonly List<(Kitty Kitten, Vector3 Position)> _kittens = new();
@@ -55,6 +58,7 @@ public sealed class BoardFraming : Component
         _height = Input.ScreenHeight;
         canvas?.Layout(_width, _height);
         var uiScale = canvas?.ScaleFactor ?? 1f;
+        if (help is not null) KittenNap.App.Screens.HelpButtonsUi.Place(help, _width / uiScale);
         var plan = BoardLayout.Plan(boxes.Length, _width, _height, uiScale, KeepClearRects());
         var before = Plan;
         Plan = plan;

@@ -13,7 +13,7 @@ public static class LevelScreen
 {
     /// <summary>The parts of a built level screen that its tests and the tutorial reach for.</summary>
     public sealed record Parts(GameManager Game, KittyDecoder Decoder, Camera Camera, ExtraBedManager ExtraBedButton, SceneObject InputSystem,
-        KittenNap.App.Screens.LevelScreenUiParts Ui, LevelResult Result, BoardFraming Framing);
+        KittenNap.App.Screens.LevelScreenUiParts Ui, LevelResult Result, BoardFraming Framing, MoveUndo Undo, MoveHint Hint);
 
     public static Parts Build(string levelFileText, string source)
     {
@@ -59,6 +59,13 @@ public static class LevelScreen
         ui.SuccessReward.result = result;
         // The lesson starts stuck to teach the extra bed; a pulsing restart button would only compete with it.
         if (tutorial is not null) game.restartBtnScaleFeedback = null;
+        var (undo, hint) = LevelHelp.Build(game, ui, extraBed, trial);
+        // The lesson leads the moves itself: taking one back or asking for one would only lose its thread.
+        if (tutorial is not null)
+        {
+            undo.SceneObject.SetActive(false);
+            hint.SceneObject.SetActive(false);
+        }
 
         BuildKeyboard(game);
 
@@ -66,13 +73,14 @@ public static class LevelScreen
         framing.camera = camera;
         framing.boxes = decoder.CatBoxes.ToArray();
         framing.canvas = ui.Canvas;
-        framing.keepClear = [.. ui.TopBar, .. captions ?? []];
+        framing.keepClear = [.. ui.TopBar, .. tutorial is null ? ui.Help.Bar : [], .. captions ?? []];
         framing.extraBedButton = extraBed;
         framing.lesson = tutorial?.extraBedTutorial;
         framing.warnings = ui.Warnings.spawnOffset;
         framing.room = room;
+        framing.help = ui.Help;
         framing.Apply();
-        return new Parts(game, decoder, camera, extraBed, input, ui, result, framing);
+        return new Parts(game, decoder, camera, extraBed, input, ui, result, framing, undo, hint);
     }
 
     /// <summary>A lesson's caption panel sits under the top bar; the board stays below it too.</summary>

@@ -8,8 +8,9 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// Builds the level screen's interface in the scene being built: a screen-space canvas with the restart button
-/// and its stuck highlight (top left), the level label and the gold display (top centre), the settings button (top
-/// right), the hidden settings and success panels and the warnings overlay. Sprites come from the shipped content.
+/// and its stuck highlight (top left) and the undo button below it, the level label and the gold display (top centre),
+/// the settings button (top right) and the hint button with its price below it, the hidden settings and success panels
+/// and the warnings overlay. Sprites come from the shipped content.
 /// </summary>
 public static class LevelScreenUi
 {
@@ -18,10 +19,13 @@ public static class LevelScreenUi
     public const float CornerInset = 120;
     public const float HighlightScale = 1.55f;
 
+    /// <summary>The undo button's dead-end ring, against the button's size.</summary>
+    public const float HelpHighlightScale = 1.4f;
+
     // The level plate and the gold display sit side by side, centred between the corner buttons.
     public static readonly Vector2 LevelPlateSize = new(320, 116);
     public const float TopBarGap = 30;
-    private static float TopPairWidth => LevelPlateSize.X + TopBarGap + CoinDisplayUi.Size.X;
+    public static float TopPairWidth => LevelPlateSize.X + TopBarGap + CoinDisplayUi.Size.X;
     public static Vector2 LevelPlatePosition => new(-TopPairWidth / 2 + LevelPlateSize.X / 2, -CornerInset);
     public static Vector2 CoinDisplayPosition => new(TopPairWidth / 2 - CoinDisplayUi.Size.X / 2, -CornerInset);
 
@@ -40,6 +44,7 @@ public static class LevelScreenUi
         highlight.SceneObject.SetActive(false);
 
         var settingsButton = SpriteButton(root, "Settings Button", "ui/button_settings", TopRight, new Vector2(-CornerInset, -CornerInset), CornerButtonSize);
+        var help = HelpButtonsUi.Build(root, CoinEconomy.HintPrice);
 
         var plate = SpriteImage(root, "Level Plate", "ui/rounded", TopCentre, LevelPlatePosition, LevelPlateSize);
         plate.Color = Light.WithAlpha(0.85f);
@@ -75,6 +80,7 @@ public static class LevelScreenUi
             CoinAmount = coins.Amount,
             SuccessReward = success.Reward,
             TopBar = [highlight.SceneObject.GetComponent<RectTransform>()!, settingsButton.SceneObject.GetComponent<RectTransform>()!, plate.SceneObject.GetComponent<RectTransform>()!, coins.Display],
+            Help = help,
         };
     }
 

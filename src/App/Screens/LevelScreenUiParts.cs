@@ -47,6 +47,9 @@ public sealed record LevelScreenUiParts
     /// </summary>
     public required RectTransform[] TopBar { get; init; }
 
+    /// <summary>The undo button under the restart button and the hint button, with its price, under the settings button.</summary>
+    public required HelpButtonsUi.Parts Help { get; init; }
+
     /// <summary>Top centre, beside the level label: the gold balance, which the won coins fly into.</summary>
     public required RectTransform CoinDisplay { get; init; }
 

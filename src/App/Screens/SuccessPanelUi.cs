@@ -7,14 +7,13 @@ using static KittenNap.App.Screens.UiKit;
 namespace KittenNap.App.Screens;
 
 /// <summary>
-/// The success panel, hidden: a dimmed screen, the ribbon panel with its title, the stars the win earned over their
-/// sockets, the coins it paid ("+N" beside a coin) and a "Next Level" pill.
+/// The success panel, hidden: a dimmed screen, the ribbon panel with its title (which names the stars: see
+/// <see cref="SuccessRewardView.TitleFor"/>), the stars the win earned over their sockets, the coins it paid ("+N" beside a coin) and a "Next Level" pill.
 /// </summary>
 internal static class SuccessPanelUi
 {
     public sealed record Parts(SceneObject Panel, Button Next, SuccessRewardView Reward);
 
-    public const string Title = "Purrfect!";
     public const string Subtitle = "Level complete";
     public const string NextText = "Next Level";
 
@@ -38,13 +37,14 @@ internal static class SuccessPanelUi
         var panel = SpriteImage(screen.Transform, "Panel", "ui/panel_success", Centre, new Vector2(0, 60), PanelSize);
         panel.SceneObject.AddComponent<FitInParent>();
         var stars = Stars(panel.Transform);
-        Label(panel.Transform, "Title", Title, 74, Light, Centre, RibbonCentre, new Vector2(600, 100));
+        var title = Label(panel.Transform, "Title", SuccessRewardView.TitleFor(StarRating.Most), 74, Light, Centre, RibbonCentre, new Vector2(600, 100));
         Label(panel.Transform, "Subtitle", Subtitle, 58, Ink, Centre, new Vector2(0, 62), new Vector2(700, 90));
         var (coins, coin) = RewardRow(panel.Transform);
         var next = PillButton(panel.Transform, "Next Level Button", NextText, "ui/pill_green", Centre, new Vector2(0, -190), new Vector2(480, 144));
 
         var reward = screen.SceneObject.AddComponent<SuccessRewardView>();
         reward.stars = stars;
+        reward.title = title;
         reward.coinsLabel = coins;
         reward.coinIcon = coin;
         screen.SceneObject.SetActive(false);

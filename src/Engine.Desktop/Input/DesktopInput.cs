@@ -20,8 +20,8 @@ internal sealed class DesktopInput : IInputSource
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
         (Key.F11, KeyboardKey.F11), (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
         (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
-        (Key.A, KeyboardKey.A), (Key.C, KeyboardKey.C), (Key.U, KeyboardKey.U), (Key.V, KeyboardKey.V), (Key.X, KeyboardKey.X),
-        (Key.Y, KeyboardKey.Y), (Key.Z, KeyboardKey.Z),
+        (Key.A, KeyboardKey.A), (Key.C, KeyboardKey.C), (Key.H, KeyboardKey.H), (Key.U, KeyboardKey.U), (Key.V, KeyboardKey.V),
+        (Key.X, KeyboardKey.X), (Key.Y, KeyboardKey.Y), (Key.Z, KeyboardKey.Z),
     ];
 
     private readonly char[] _typed = new char[64];

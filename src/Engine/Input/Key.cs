@@ -21,5 +21,5 @@ public enum Key
     RightControl,
     LeftShift,
     RightShift,
-    A, C, U, V, X, Y, Z,
+    A, C, H, U, V, X, Y, Z,
 }

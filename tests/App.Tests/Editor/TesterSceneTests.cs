@@ -122,7 +122,7 @@ public class TesterSceneTests
         Assert.Contains(host.Capture.Entries, e => e.Message.Contains("A level shows at most 8 boxes"));
     }
     [Fact]
-    public void A_test_shows_the_extra_bed_at_the_player_s_price_gives_it_for_nothing_and_rates_a_win_without_paying()
+    public void A_test_shows_the_extra_bed_and_the_hint_at_the_player_s_prices_gives_them_for_nothing_and_rates_a_win_without_paying()
     {
         using var host = GameBoot.Start();
         var test = Open(host, Cats);
@@ -148,6 +148,11 @@ public class TesterSceneTests
         CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, -gold, canSave: false, canNotify: true);
         level = LevelOnScreen.Find(host);
         Assert.False(level.ExtraBedButton.GetComponent<ExtraBedOffer>()!.IsShort);
+        // A hint shows its price too, and is given for nothing.
+        Assert.Equal((CoinEconomy.HintPrice, 0, false), (level.Hint.price, level.Hint.Charge, level.Hint.IsShort));
+        host.ScriptedInput.PressKey(Key.H);
+        host.Step(2);
+        Assert.NotNull(level.Hint.Shown);
         level.TakeExtraBed();
         host.StepSeconds(1);
         Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);

@@ -22,8 +22,8 @@ public sealed partial class ContentReferenceTests
         Assert.NotEmpty(sprites);
         Assert.All(sprites, path => Assert.True(Resources.Load<Sprite>(path) is not null, $"{path} does not load"));
         string[] clips = ["Music/music_loop", "SFX/Meow_1", "SFX/Kitten_Success", "SFX/Level_Success", "SFX/Kitty_Purr", "SFX/Kitten_Sad",
-            "SFX/Kitten_Angry", "SFX/Pop", "SFX/Bed_Purchase", "SFX/SESSION_START", "ResourceExplosion", "ResourceLanded"];
+            "SFX/Kitten_Angry", "SFX/Pop", "SFX/Bed_Purchase", "SFX/SESSION_START", "SFX/Undo", "SFX/Hint", "ResourceExplosion", "ResourceLanded"];
         Assert.All(clips, path => Assert.True(Resources.Load<AudioClip>(path) is { Length: > 0 }, $"{path} does not load"));
-        Assert.Equal(13, Resources.LoadAll<AudioClip>("SFX").Count);
+        Assert.Equal(15, Resources.LoadAll<AudioClip>("SFX").Count);
     }
 }

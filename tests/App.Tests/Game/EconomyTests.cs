@@ -65,6 +65,7 @@ public sealed class EconomyTests : IDisposable
             Assert.True(host.StepUntil(() => panel.ActiveSelf, 2));
             var reward = panel.GetComponent<SuccessRewardView>()!;
             Assert.Equal([true, true, true], reward.stars.Select(s => s.SceneObject.ActiveSelf));
+            Assert.Equal("Purrfect!", reward.title!.Text);
             Assert.Equal("+" + Text(CoinEconomy.CoinsFor(3)), reward.coinsLabel!.Text);
             var canvas = reward.canvas!.Transform;
             Assert.True(host.StepUntil(() => canvas.Children.Count(c => c.SceneObject.Name == reward.coinIcon!.Name) == RewardFlyAnimation.MAX_SPAWNS, 1));
@@ -103,6 +104,32 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((2, CoinEconomy.CoinsFor(2)), (result.Stars, result.Coins));
         Assert.Equal(CoinEconomy.StartingGold + CoinEconomy.CoinsFor(2), Gold);
         Assert.Equal(2, StarRecord.Best(name));
+        AssertPanelShows(host, level, 2, "Well done!");
+    }
+
+    /// <summary>The success panel shows <paramref name="stars"/> stars under the title that names them.</summary>
+    private static void AssertPanelShows(HeadlessHost host, LevelOnScreen level, int stars, string title)
+    {
+        var panel = level.Game.SuccesPanel!;
+        Assert.True(host.StepUntil(() => panel.ActiveSelf, 2));
+        var reward = panel.GetComponent<SuccessRewardView>()!;
+        Assert.Equal(stars, reward.stars.Count(s => s.SceneObject.ActiveSelf));
+        Assert.Equal(title, reward.title!.Text);
+    }
+
+    [Fact]
+    public void A_win_in_the_fewest_moves_with_a_move_taken_back_earns_two_stars()
+    {
+        using var host = GameBoot.Start(_data);
+        var level = Open(host, "Levels/Level 10");
+        var line = PuzzleSolver.Solve(level.Board).Solution;
+        level.Play(line[0]);
+        level.TakeBack();
+        level.PlayAll(line);
+
+        var result = ResultOf(level);
+        Assert.Equal((line.Count, 1, 2, 20), (result.Moves, result.Undos, result.Stars, result.Coins));
+        AssertPanelShows(host, level, 2, "Well done!");
     }
 
     /// <summary>One or two opening moves after which the level can still be won, but not in <paramref name="fewest"/> moves.</summary>
@@ -147,6 +174,38 @@ public sealed class EconomyTests : IDisposable
         Assert.True(result.BoughtExtraBed);
         Assert.Equal((1, CoinEconomy.CoinsFor(1)), (result.Stars, result.Coins));
         Assert.Equal(left + CoinEconomy.CoinsFor(1), Gold);
+        AssertPanelShows(host, level, 1, "You made it!");
+    }
+
+    [Fact]
+    public void At_a_dead_end_the_balance_cannot_buy_out_of_the_screen_points_to_undo_and_restart()
+    {
+        using var host = GameBoot.Start(_data);
+        // A balance short of the bed by `lack`.
+        const int lack = CoinEconomy.ExtraBedPrice / 2;
+        var take = Gold - (CoinEconomy.ExtraBedPrice - lack);
+        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, -take, canSave: true, canNotify: true);
+        var level = Open(host, "Levels/Level 16");
+        var offer = level.ExtraBedButton.GetComponent<ExtraBedOffer>()!;
+        Assert.True(offer.lackLabel!.SceneObject.ActiveSelf);
+        Assert.Equal($"Need\n{lack} more", offer.lackLabel.Text);
+
+        var line = DeadEnds.Find(level.Board)!;
+        level.PlayAll(line);
+        Assert.True(host.StepUntil(() => level.Undo.highlight!.ActiveSelf, 4));
+        var texts = SceneObject.FindFirst<WarningTextManager>()!.spawnOffset!.SceneObject.GetComponentsInChildren<FloatingText>().Select(t => t.Text);
+        // A line of its own under the stuck warning's two.
+        Assert.Equal(["No Moves Left!\nGet Extra Bed!\nUndo a move or restart"], texts);
+        Assert.True(level.Game.restartBtnScaleFeedback!.ActiveSelf);
+
+        // Coins enough: the lack goes, and at the next dead end the bed alone is offered.
+        CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, lack, canSave: true, canNotify: true);
+        Assert.False(offer.lackLabel.SceneObject.ActiveSelf);
+        level.TakeBack();
+        level.Play(line[^1]);
+        Assert.True(host.StepUntil(() => level.Undo.highlight!.ActiveSelf, 4));
+        texts = SceneObject.FindFirst<WarningTextManager>()!.spawnOffset!.SceneObject.GetComponentsInChildren<FloatingText>().Select(t => t.Text);
+        Assert.Equal(["No Moves Left!\nGet Extra Bed!"], texts);
     }
 
     [Fact]

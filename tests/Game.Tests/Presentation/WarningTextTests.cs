@@ -74,6 +74,25 @@ public class WarningTextTests
     }
 
     [Fact]
+    public void Warnings_of_one_colour_sent_in_one_frame_read_as_one_text_and_a_later_one_or_another_colour_floats_apart()
+    {
+        using var host = new HeadlessHost();
+        var overlay = Build(host);
+        var red = new Color(1, 0, 0, 1);
+
+        EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("No Moves Left!\nGet Extra Bed!", red, 5f));
+        EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("Undo a move or restart", red, 6f));
+        EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("Not enough coins!", Color.White, 3f));
+        var texts = overlay.Texts();
+        Assert.Equal(["No Moves Left!\nGet Extra Bed!\nUndo a move or restart", "Not enough coins!"], texts.Select(t => t.Label!.Text));
+        Assert.Equal(6f, texts[0].Lifetime);
+
+        host.Step();
+        EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("Undo a move or restart", red, 5f));
+        Assert.Equal(3, overlay.Texts().Count);
+    }
+
+    [Fact]
     public void A_warning_sent_without_a_colour_shows_in_the_display_s_own_and_the_listener_leaves_with_the_scene()
     {
         using var host = new HeadlessHost();

@@ -5,15 +5,27 @@ namespace KittenNap.Game.Tests.Rewards;
 public class StarRatingTests
 {
     [Theory]
-    [InlineData(4, 4, false, 3)] // the fewest moves
-    [InlineData(3, 4, false, 3)] // fewer cannot happen in play, but never earns less
-    [InlineData(5, 4, false, 2)] // won without the bed, one move over
-    [InlineData(40, 4, false, 2)]
-    [InlineData(4, 4, true, 1)] // a bought bed costs the stars, however short the line
-    [InlineData(9, 0, false, 3)] // the fewest moves not known: no move goal
-    [InlineData(9, 0, true, 1)]
-    public void Stars_follow_the_moves_against_the_fewest_and_the_bought_bed(int moves, int fewest, bool bought, int stars) =>
-        Assert.Equal(stars, StarRating.For(moves, fewest, bought));
+    // moves, fewest, bought bed, undos, hints -> stars
+    [InlineData(4, 4, false, 0, 0, 3)] // clean: no help, the fewest moves
+    [InlineData(3, 4, false, 0, 0, 3)] // fewer cannot happen in play, but never earns less
+    [InlineData(9, 0, false, 0, 0, 3)] // the fewest moves not known: no move goal
+    [InlineData(5, 4, false, 0, 0, 2)] // won without help, one move over
+    [InlineData(40, 4, false, 0, 0, 2)]
+    [InlineData(4, 4, false, 1, 0, 2)] // a move taken back, though the moves that stand are the fewest
+    [InlineData(4, 4, false, 0, 1, 2)] // a hint
+    [InlineData(9, 0, false, 3, 2, 2)] // help counts where the fewest is not known too
+    [InlineData(6, 4, false, 2, 2, 2)] // help and moves over: still two, never fewer without the bed
+    [InlineData(4, 4, true, 0, 0, 1)] // a bought bed costs the stars, however short the line
+    [InlineData(4, 4, true, 2, 1, 1)]
+    [InlineData(9, 0, true, 0, 0, 1)]
+    public void Stars_measure_the_help_a_win_took_and_its_moves_against_the_fewest(int moves, int fewest, bool bought, int undos, int hints, int stars) =>
+        Assert.Equal(stars, StarRating.For(moves, fewest, bought, undos, hints));
+
+    [Theory]
+    [InlineData(3, "Purrfect!")]
+    [InlineData(2, "Well done!")]
+    [InlineData(1, "You made it!")]
+    public void The_success_title_names_the_stars(int stars, string title) => Assert.Equal(title, SuccessRewardView.TitleFor(stars));
 
     [Theory]
     [InlineData(1, 10)]

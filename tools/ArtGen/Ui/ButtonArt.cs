@@ -21,6 +21,8 @@ public static class ButtonArt
         ("sound", Gfx.Hex("#7CC6F0"), true),
         ("music", Gfx.Hex("#7CC6F0"), true),
         ("haptics", Gfx.Hex("#7CC6F0"), true),
+        ("undo", Gfx.Hex("#6CC7C0"), false),
+        ("hint", Gfx.Hex("#F5C342"), false),
     ];
 
     public static void Draw(SKCanvas c, string name, SKColor colour, bool off, bool isSwitch)
@@ -67,6 +69,8 @@ public static class ButtonArt
             case "sound": Glyphs.Sound(c, fill, thin); break;
             case "music": Glyphs.Music(c, fill, thin); break;
             case "haptics": Glyphs.Haptics(c, fill, thin, background); break;
+            case "undo": Glyphs.Undo(c, fill, stroke); break;
+            case "hint": Glyphs.Hint(c, fill, thin, background); break;
             default: throw new ArgumentException($"No pictogram named '{name}'.", nameof(name));
         }
     }

@@ -108,4 +108,50 @@ public static class Glyphs
             c.DrawPath(wave, thin);
         }
     }
+
+    /// <summary>A hooked arrow turning back to the left: the last move taken back (the restart arrow goes round).</summary>
+    public static void Undo(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        using var hook = new SKPath();
+        hook.MoveTo(55, 50);
+        hook.LineTo(77, 50);
+        hook.CubicTo(101, 50, 101, 90, 77, 90);
+        hook.LineTo(55, 90);
+        using var round = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke.StrokeWidth, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, Color = stroke.Color };
+        c.DrawPath(hook, round);
+        using var head = new SKPath();
+        head.MoveTo(33, 50);
+        head.LineTo(59, 30);
+        head.LineTo(59, 70);
+        head.Close();
+        using var rounded = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 6, StrokeJoin = SKStrokeJoin.Round, Color = fill.Color };
+        c.DrawPath(head, rounded);
+    }
+
+    /// <summary>A light bulb with its screw base and a few rays: an idea.</summary>
+    public static void Hint(SKCanvas c, SKPaint fill, SKPaint thin, SKColor background)
+    {
+        c.DrawCircle(64, 56, 22, fill);
+        using var neck = new SKPath();
+        neck.MoveTo(50, 66);
+        neck.LineTo(78, 66);
+        neck.LineTo(74, 80);
+        neck.LineTo(54, 80);
+        neck.Close();
+        c.DrawPath(neck, fill);
+        c.DrawRoundRect(53, 82, 22, 6, 3, 3, fill);
+        c.DrawRoundRect(56, 90, 16, 6, 3, 3, fill);
+        using var shine = Gfx.Stroke(Gfx.Alpha(background, 0.8f), 5);
+        shine.StrokeCap = SKStrokeCap.Round;
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(50, 42, 78, 70), 190, 70);
+        c.DrawPath(arc, shine);
+        using var rays = Gfx.Stroke(thin.Color, 6);
+        rays.StrokeCap = SKStrokeCap.Round;
+        foreach (var angle in (float[])[-150, -115, -65, -30])
+        {
+            var a = angle * MathF.PI / 180;
+            c.DrawLine(64 + MathF.Cos(a) * 31, 56 + MathF.Sin(a) * 31, 64 + MathF.Cos(a) * 40, 56 + MathF.Sin(a) * 40, rays);
+        }
+    }
 }

@@ -22,6 +22,8 @@ public static class Effects
         yield return ("Pop", Pop);
         yield return ("Bed_Purchase", BedPurchase);
         yield return ("SESSION_START", SessionStart);
+        yield return ("Undo", Undo);
+        yield return ("Hint", Hint);
     }
 
     /// <summary>The reward animation's clips, loaded from the top of the audio folder.</summary>
@@ -106,6 +108,27 @@ public static class Effects
         Signal.MixInto(s, Noises.Whoosh(0.55f, 500, 4000, new Rng(71)), 0, 0.25f);
         Signal.MixInto(s, Bell.MusicBox(Bell.Midi(96), 0.9f, 0.5f), 0.5f, 0.5f);
         return Finish(s, 0.8f, 0.25f);
+    }
+
+    /// <summary>A move taken back: a soft swish that falls, and two plucks stepping down, the move's landing played backwards.</summary>
+    private static float[] Undo()
+    {
+        var s = Signal.Seconds(0.45f);
+        Signal.MixInto(s, Noises.Whoosh(0.22f, 2600, 700, new Rng(91)), 0, 0.3f);
+        Signal.MixInto(s, Bell.Pluck(Bell.Midi(79), 0.3f, 0.35f), 0.02f, 0.6f);
+        Signal.MixInto(s, Bell.Pluck(Bell.Midi(74), 0.35f, 0.4f), 0.1f, 0.55f);
+        return Finish(s, 0.65f, 0.1f);
+    }
+
+    /// <summary>A hint: a bright rising twinkle of three chimes.</summary>
+    private static float[] Hint()
+    {
+        var s = Signal.Seconds(0.9f);
+        float[] notes = [88, 93, 100];
+        for (int i = 0; i < notes.Length; i++)
+            Signal.MixInto(s, Bell.Chime(Bell.Midi(notes[i]), 0.5f, 0.18f), i * 0.07f, i == 2 ? 0.5f : 0.4f);
+        Signal.MixInto(s, Bell.Pad(Bell.Midi(76), 0.5f, 0.05f, 0.35f), 0, 0.12f);
+        return Finish(s, 0.6f, 0.22f);
     }
 
     private static float[] SessionStart()

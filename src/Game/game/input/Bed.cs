@@ -60,8 +60,10 @@ public class Bed : Component, ITouchable
     /// <summary>The move target: the sitting anchor, or the bed itself when the template has none.</summary>
     public Transform MoveTarget => bedPos ?? Transform;
 
-    protected override void OnCreate() =>
-        ShowVisual(touchableColor == TouchableColor.none ? NeutralVisual : ColouredVisual);
+    protected override void OnCreate() => ShowOwnVisual();
+
+    /// <summary>The bed's look without its own kitten home: neutral or coloured. A move taken back shows it again.</summary>
+    public void ShowOwnVisual() => ShowVisual(touchableColor == TouchableColor.none ? NeutralVisual : ColouredVisual);
 
     /// <summary>A kitten of the bed's colour settled here, or the mother's kittens are all home.</summary>
     public void BedTrueCondition()

@@ -176,6 +176,17 @@ public class TouchInputManager : Component
         isTargetAvailable = true;
     }
 
+    /// <summary>Ends the selection without a move (a move taken back): the selected kitten sits down and the eyes return.</summary>
+    public void ClearSelection()
+    {
+        ForgetLostSelection();
+        if (currentKitty is null) return;
+        currentKitty.OnRelease();
+        currentKitty = null;
+        isTargetAvailable = false;
+        EventBus<DontLookEvent>.Emit(this, new DontLookEvent());
+    }
+
     /// <summary>The eyes return unless a new kitten was selected since the move.</summary>
     public void AfterCatMove()
     {

@@ -87,11 +87,28 @@ public class Kitty : Component, ITouchable
     /// <summary>Wait between the move order and take-off, seconds.</summary>
     public float moveDelayTime = 0.15f;
 
+    /// <summary>Flight time of a move taken back, seconds: a short hop back to the bed the kitten left.</summary>
+    public const float BackTime = 0.3f;
+
     private Vector3Tween? _flight;
     private Routine? _takeOff;
+    private readonly Action _moveDone;
+    private readonly Action _backDone;
+
+    /// <summary>What the flight under way does when it lands: <see cref="MoveDone"/>, or the landing of a move taken back.</summary>
+    private Action? _landing;
 
     /// <summary>The bed a kitten ordered to move sits in until it takes off.</summary>
     private Bed? _departureBed;
+
+    public Kitty()
+    {
+        _moveDone = MoveDone;
+        _backDone = BackDone;
+    }
+
+    /// <summary>Asleep at home and announced: its <see cref="CatInTruePositionEvent"/> was sent (a kitten flying home is not yet).</summary>
+    public bool IsAsleep { get; private set; }
 
     public TouchableType GetTouchableType() => TouchableType.kitty;
 
@@ -145,6 +162,7 @@ public class Kitty : Component, ITouchable
             bed._isLocked = true;
         }
         if (eyeTrack is not null) eyeTrack.Enabled = false;
+        IsAsleep = true;
         EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
         bed.BedTrueCondition();
         ShowBody(myVisual?.sleepSp);
@@ -199,6 +217,7 @@ public class Kitty : Component, ITouchable
         _takeOff = null;
         _flight?.Kill();
         _flight = null;
+        _landing = null;
     }
 
     private IEnumerator TakeOffLater(Transform bedTransform)
@@ -215,7 +234,8 @@ public class Kitty : Component, ITouchable
         ShowBody(myVisual?.carrySp);
         SetSorting(MovingSortingLayer, MovingSortingOrder);
         _flight?.Kill();
-        _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(MoveDone);
+        _landing = _moveDone;
+        _flight = Tween.Move(Transform, bedTransform.Position, moveTime).SetEase(Ease.OutQuad).OnComplete(_moveDone);
         SetBodyOffset(Vector3.Zero);
         moveTrial?.SetActive(true);
     }
@@ -227,9 +247,11 @@ public class Kitty : Component, ITouchable
     public void MoveDone()
     {
         _flight = null;
+        _landing = null;
         if (currentBed is not null && currentBed.touchableColor == touchableColor)
         {
             ShowBody(myVisual?.sleepSp);
+            IsAsleep = true;
             EventBus<CatInTruePositionEvent>.Emit(this, new CatInTruePositionEvent(touchableColor));
             currentBed.BedTrueCondition();
             SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTEN_SUCCESS);
@@ -260,10 +282,49 @@ public class Kitty : Component, ITouchable
         {
             var left = Math.Max(0.05f, flight.Duration - flight.Elapsed);
             flight.Kill();
-            _flight = Tween.Move(Transform, seat, left).SetEase(Ease.OutQuad).OnComplete(MoveDone);
+            _flight = Tween.Move(Transform, seat, left).SetEase(Ease.OutQuad).OnComplete(_landing ?? _moveDone);
             return;
         }
         Transform.Position = seat;
+    }
+
+    /// <summary>
+    /// The kitten's last move was taken back (the board has it in <see cref="currentBed"/> again): any take-off or
+    /// flight under way ends where it is, a kitten asleep at home wakes, and it hops back to its bed in
+    /// <see cref="BackTime"/>, to sit there as before the move. Whoever counted its arrival home is told by the undo.
+    /// </summary>
+    public void FlyBack()
+    {
+        CancelMove();
+        _departureBed = null;
+        handObj?.SetActive(false);
+        IsAsleep = false;
+        selectedNow = false;
+        if (eyeTrack is not null) eyeTrack.Enabled = true;
+        ShowFace(false);
+        ShowBody(myVisual?.carrySp);
+        SetSorting(MovingSortingLayer, MovingSortingOrder);
+        SetBodyOffset(Vector3.Zero);
+        SetThicknessSmooth(0, 0.2f);
+        moveTrial?.SetActive(true);
+        if (currentBed is null)
+        {
+            BackDone();
+            return;
+        }
+        _landing = _backDone;
+        _flight = Tween.Move(Transform, currentBed.MoveTarget.Position, BackTime).SetEase(Ease.OutQuad).OnComplete(_backDone);
+    }
+
+    /// <summary>Back in the bed it left: seated, as it was before the move.</summary>
+    private void BackDone()
+    {
+        _flight = null;
+        _landing = null;
+        ShowBody(myVisual?.idleSp);
+        ShowFace(true);
+        SetSorting(SortingLayers.Default, 0);
+        moveTrial?.SetActive(false);
     }
 
     /// <summary>Ordered home: the eyes go still and the selection ends.</summary>

@@ -41,13 +41,18 @@ public sealed class GameManager : Component
     private readonly EventListener<CatInTruePositionEvent> _onCatHome;
     private readonly EventListener<GameStuckEvent> _onStuck;
     private readonly EventListener<GameUnstuckEvent> _onUnstuck;
+    private readonly EventListener<MoveUndoneEvent> _onUndone;
 
     public GameManager()
     {
         _onCatHome = (_, e) => CatCheck(e);
         _onStuck = (_, _) => GameStuck();
         _onUnstuck = (_, _) => GameUnStuck();
+        _onUndone = (_, e) => MoveUndone(e);
     }
+
+    /// <summary>The level was won: the last kitten came home, and the win stands.</summary>
+    public bool IsWon { get; private set; }
 
     private static ILevelLoader? Loader => LevelServiceLocator.Instance.ActiveLoader;
 
@@ -63,6 +68,7 @@ public sealed class GameManager : Component
         EventBus<CatInTruePositionEvent>.AddListener(_onCatHome);
         EventBus<GameStuckEvent>.AddListener(_onStuck);
         EventBus<GameUnstuckEvent>.AddListener(_onUnstuck);
+        EventBus<MoveUndoneEvent>.AddListener(_onUndone);
     }
 
     protected override void OnDisable()
@@ -70,6 +76,7 @@ public sealed class GameManager : Component
         EventBus<CatInTruePositionEvent>.RemoveListener(_onCatHome);
         EventBus<GameStuckEvent>.RemoveListener(_onStuck);
         EventBus<GameUnstuckEvent>.RemoveListener(_onUnstuck);
+        EventBus<MoveUndoneEvent>.RemoveListener(_onUndone);
     }
 
     /// <summary>A kitten of any colour is home: one fewer to wait for; none left wins the level.</summary>
@@ -77,9 +84,16 @@ public sealed class GameManager : Component
     {
         TotalKittyCount--;
         if (TotalKittyCount > 0) return;
+        IsWon = true;
         InputSystem?.SetActive(false);
         Invoke(nameof(ActivateSuccesPanel), SuccessPanelDelay);
         ReportComplete(isSuccess: true);
+    }
+
+    /// <summary>A kitten that had come home was sent back: one more to wait for.</summary>
+    public void MoveUndone(MoveUndoneEvent e)
+    {
+        if (e.leftHome) TotalKittyCount++;
     }
 
     public void ActivateSuccesPanel()

@@ -48,6 +48,7 @@ public class MotherCat : Component
         EventBus<DontLookEvent>.AddListener(DontLook);
         EventBus<CatInTruePositionEvent>.AddListener(CatCheck);
         EventBus<AngryMomCatEvent>.AddListener(AngerCat);
+        EventBus<MoveUndoneEvent>.AddListener(KittenLeft);
     }
 
     protected override void OnDisable()
@@ -56,6 +57,7 @@ public class MotherCat : Component
         EventBus<DontLookEvent>.RemoveListener(DontLook);
         EventBus<CatInTruePositionEvent>.RemoveListener(CatCheck);
         EventBus<AngryMomCatEvent>.RemoveListener(AngerCat);
+        EventBus<MoveUndoneEvent>.RemoveListener(KittenLeft);
     }
 
     public void AngerCat(object sender, AngryMomCatEvent e)
@@ -98,6 +100,22 @@ public class MotherCat : Component
         faceChangeRequestCount = -1;
         if (eyeTrack is not null) eyeTrack.shouldLook = false;
         Invoke(nameof(SetFaceSleep), 0.5f);
+    }
+
+    /// <summary>
+    /// A kitten of hers that had come home was sent back by an undo: one more is missing. She waits again as before it
+    /// came, awake (her bed loses its home look) and with her waiting face, unless she is still cross.
+    /// </summary>
+    public void KittenLeft(object sender, MoveUndoneEvent e)
+    {
+        if (!e.leftHome || e.catType != catType) return;
+        var wasAsleep = missingChildCount == 0;
+        missingChildCount++;
+        CancelInvoke(nameof(SetFaceNormal));
+        CancelInvoke(nameof(SetFaceSleep));
+        faceChangeRequestCount = 0;
+        if (wasAsleep) bed?.ShowOwnVisual();
+        if (faceAngerChangeRequestCount == 0) ShowFace(myVisual?.faceSp);
     }
 
     public void SetFaceNormal()

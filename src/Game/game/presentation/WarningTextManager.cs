@@ -5,7 +5,8 @@ using Mavrin.Velkor.EventBus;
 
 /// <summary>
 /// Floats a text for every warning sent on the bus, in its colour, for its lifetime, placed in the overlay rectangle.
-/// Warnings posted while no warning display is on screen (<see cref="Post"/>) wait for the next one to start.
+/// Warnings posted while no warning display is on screen (<see cref="Post"/>) wait for the next one to start. Warnings
+/// of one colour sent in the same frame (a dead end, and the advice that follows it) read as one text, line after line.
 /// </summary>
 public sealed class WarningTextManager : Component
 {
@@ -82,8 +83,15 @@ public sealed class WarningTextManager : Component
             Log.Warning($"WarningTextManager on '{Name}': no floating text template or overlay, warning not shown: {e.message}");
             return;
         }
-        var text = SceneObject.Copy(floatingTextTemplate, Transform.Position, parent: spawnOffset.Transform);
         var color = e.color.A > 0 ? e.color : defaultColor;
+        if (_young.Count > 0 && _young[^1] is { IsAlive: true, Age: 0 } last && last.Color == color)
+        {
+            last.Text += "\n" + e.message;
+            last.Lifetime = Math.Max(last.Lifetime, e.lifetime);
+            if (last.Label is { } joined) joined.Text = last.Text;
+            return;
+        }
+        var text = SceneObject.Copy(floatingTextTemplate, Transform.Position, parent: spawnOffset.Transform);
         text.Text = e.message ?? "";
         text.Color = color;
         text.Lifetime = e.lifetime;
@@ -104,6 +112,18 @@ public sealed class WarningTextManager : Component
         rect.AnchoredPosition = default;
         rect.OffsetMin = spawnOffset.OffsetMin + below;
         rect.OffsetMax = spawnOffset.OffsetMax + below;
+    }
+
+    /// <summary>Takes away every warning floating in the overlay now: they spoke of a position the player has left.</summary>
+    public void Clear()
+    {
+        _young.Clear();
+        if (spawnOffset is not { IsAlive: true }) return;
+        foreach (var text in spawnOffset.SceneObject.GetComponentsInChildren<FloatingText>())
+        {
+            text.SceneObject.SetActive(false);
+            SceneObject.Destroy(text.SceneObject);
+        }
     }
 
     private static int LineCount(string text)

@@ -8,14 +8,18 @@ using Mavrin.Velkor.EventBus;
 namespace Mavrin.Game;
 
 /// <summary>
-/// The success panel's reward: the stars the win earned pop in one by one, "+N" shows the coins, and a moment later
-/// the coins burst from the coin beside it and fly into the gold display, whose count runs up as they land.
+/// The success panel's reward: the title says how the win went, the stars it earned pop in one by one, "+N" shows the
+/// coins, and a moment later the coins burst from the coin beside it and fly into the gold display, whose count runs
+/// up as they land.
 /// </summary>
 public sealed class SuccessRewardView : Component
 {
     public const string GoldId = nameof(CurrencyType.Gold);
 
     public LevelResult? result;
+
+    /// <summary>The panel's title, which names the stars: "Purrfect!" is for a clean win only.</summary>
+    public TextLabel? title;
 
     /// <summary>The earned stars, first to third, hidden until earned.</summary>
     public Image[] stars = [];
@@ -37,6 +41,7 @@ public sealed class SuccessRewardView : Component
     {
         var earned = result is { IsSettled: true } ? result.Stars : 0;
         _coins = result is { IsSettled: true } ? result.Coins : 0;
+        if (title is not null) title.Text = TitleFor(earned);
         for (var i = 0; i < stars.Length; i++)
         {
             var star = stars[i];
@@ -49,6 +54,14 @@ public sealed class SuccessRewardView : Component
         if (coinsLabel is not null) coinsLabel.Text = "+" + _coins.ToString(CultureInfo.InvariantCulture);
         if (_coins > 0) Invoke(nameof(FlyCoins), flyDelay);
     }
+
+    /// <summary>The title of a win with <paramref name="stars"/> stars.</summary>
+    public static string TitleFor(int stars) => stars switch
+    {
+        >= StarRating.Most => "Purrfect!",
+        2 => "Well done!",
+        _ => "You made it!",
+    };
 
     /// <summary>The coins burst and fly; the display is told of them as the first one lands.</summary>
     public void FlyCoins()

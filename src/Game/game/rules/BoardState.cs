@@ -60,6 +60,21 @@ public sealed class BoardState
         return outcome;
     }
 
+    /// <summary>
+    /// Takes <paramref name="move"/> back: the kitten in its <see cref="BoardMove.ToBed"/> returns to its
+    /// <see cref="BoardMove.FromBed"/>, awake again if the move had sent it home. False, changing nothing, when this is
+    /// not a position that move led to (its kitten is not there, its old bed is taken, or the kitten would be home there).
+    /// </summary>
+    public bool TakeBack(BoardMove move)
+    {
+        var (from, to) = (move.FromBed, move.ToBed);
+        if ((uint)from >= (uint)_occupants.Length || (uint)to >= (uint)_occupants.Length || from == to) return false;
+        if (_occupants[to] is not { } kitten || _occupants[from] is not null || kitten == BedColor(from)) return false;
+        _occupants[from] = kitten;
+        _occupants[to] = null;
+        return true;
+    }
+
     /// <summary>Every move the rules allow in this position.</summary>
     public IEnumerable<BoardMove> LegalMoves()
     {

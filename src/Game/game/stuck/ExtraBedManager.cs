@@ -9,7 +9,8 @@ namespace Mavrin.Game;
 
 /// <summary>
 /// The extra-bed button. A tap asks for the rewarded placement "Extra_Bed"; when the reward is granted the extra
-/// neutral bed appears, the stuck state ends and the level can no longer get stuck. It pulses while stuck.
+/// neutral bed appears, the stuck state ends and the level can no longer get stuck. It pulses while stuck (a move
+/// taken back out of the dead end stops it too).
 /// </summary>
 public class ExtraBedManager : Component, ITouchable
 {
@@ -34,11 +35,21 @@ public class ExtraBedManager : Component, ITouchable
 
     public TouchableColor GetColor() => TouchableColor.none;
 
-    protected override void OnEnable() => EventBus<GameStuckEvent>.AddListener(GameStuck);
+    protected override void OnEnable()
+    {
+        EventBus<GameStuckEvent>.AddListener(GameStuck);
+        EventBus<GameUnstuckEvent>.AddListener(GameUnStuck);
+    }
 
-    protected override void OnDisable() => EventBus<GameStuckEvent>.RemoveListener(GameStuck);
+    protected override void OnDisable()
+    {
+        EventBus<GameStuckEvent>.RemoveListener(GameStuck);
+        EventBus<GameUnstuckEvent>.RemoveListener(GameUnStuck);
+    }
 
     public void GameStuck(object sender, GameStuckEvent e) => ScaleFeedback?.SetActive(true);
+
+    public void GameUnStuck(object sender, GameUnstuckEvent e) => ScaleFeedback?.SetActive(false);
 
     /// <summary>Asks for the reward; every tap does so until the bed is granted.</summary>
     public void OnClick() =>

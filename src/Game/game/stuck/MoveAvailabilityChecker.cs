@@ -33,6 +33,9 @@ public class MoveAvailabilityChecker : Component
     /// <summary>The level cannot get stuck: a free neutral bed at creation, or the extra bed granted.</summary>
     [NotSerialized] public bool isNotImpossiable;
 
+    /// <summary>A dead end was declared and no move has been taken back since.</summary>
+    public bool IsStuck { get; private set; }
+
     /// <summary>
     /// At creation no kitten has taken its starting bed or been recognised as home yet: every bed of the board counts
     /// as free and every kitten on it as available, whatever the board says (a check prunes them later).
@@ -62,12 +65,14 @@ public class MoveAvailabilityChecker : Component
     {
         EventBus<CatInTruePositionEvent>.AddListener(MoveCheck);
         EventBus<ExtraBedPurchased>.AddListener(ExtraBed);
+        EventBus<MoveUndoneEvent>.AddListener(MoveUndone);
     }
 
     protected override void OnDisable()
     {
         EventBus<CatInTruePositionEvent>.RemoveListener(MoveCheck);
         EventBus<ExtraBedPurchased>.RemoveListener(ExtraBed);
+        EventBus<MoveUndoneEvent>.RemoveListener(MoveUndone);
     }
 
     public void MoveCheck(object sender, CatInTruePositionEvent e)
@@ -96,10 +101,32 @@ public class MoveAvailabilityChecker : Component
         SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTY_SAD);
         Log.Error("No Moves Left.\nGAME STUCK");
         EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("No Moves Left!\nGet Extra Bed!", WarningRed, 5f));
+        IsStuck = true;
         EventBus<GameStuckEvent>.Emit(this, new GameStuckEvent());
     }
 
-    public void ExtraBed(object sender, ExtraBedPurchased e) => isNotImpossiable = true;
+    public void ExtraBed(object sender, ExtraBedPurchased e)
+    {
+        isNotImpossiable = true;
+        IsStuck = false;
+    }
+
+    /// <summary>
+    /// A move was taken back: the position is one the game had already seen a move in, so a pending declaration is
+    /// dropped and a declared dead end ends; kittens and beds that can play again are watched again.
+    /// </summary>
+    public void MoveUndone(object sender, MoveUndoneEvent e)
+    {
+        CancelInvoke(nameof(GameStuck));
+        if (!isNotImpossiable)
+        {
+            availableKitties = allKitties.Where(k => k.isAvailable || availableKitties.Contains(k)).ToList();
+            availableBeds = allBeds.Where(b => availableBeds.Contains(b) || (!b._isLocked && FreeAtCreation(b))).ToList();
+        }
+        if (!IsStuck) return;
+        IsStuck = false;
+        EventBus<GameUnstuckEvent>.Emit(this, new GameUnstuckEvent());
+    }
 
     private T[] InThisScene<T>(List<T> found) where T : Component
     {

@@ -30,6 +30,8 @@ public sealed class SoundManagerModule : SingletonModule<SoundManagerModule>
     public const string MEOW_4 = "Meow_4";
     public const string MEOW_5 = "Meow_5";
     public const string BED_PURCHASE = "Bed_Purchase";
+    public const string UNDO = "Undo";
+    public const string HINT = "Hint";
 
     private Dictionary<string, AudioClip> _soundDictionary = new(StringComparer.Ordinal);
     private AudioSource? _currentAudioSource;
