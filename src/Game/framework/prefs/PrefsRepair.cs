@@ -29,6 +29,26 @@ public static class PrefsRepair
         return sound;
     }
 
+    /// <summary>Replaces whatever is stored at <paramref name="key"/> (<paramref name="stored"/> as text) by the integer <paramref name="sound"/>.</summary>
+    public static void MendInt(string key, string stored, int sound)
+    {
+        Warn(key, stored, sound.ToString(CultureInfo.InvariantCulture));
+        Prefs.SetInt(key, sound);
+    }
+
+    /// <summary>Replaces what is stored at <paramref name="key"/> (<paramref name="stored"/> as text) by the text <paramref name="sound"/>; null removes the key.</summary>
+    public static void MendText(string key, string stored, string? sound)
+    {
+        if (sound is null)
+        {
+            Log.Warning($"The stored preference \"{key}\" holds {stored}, which the game cannot use; it is removed.");
+            Prefs.DeleteKey(key);
+            return;
+        }
+        Warn(key, stored, sound);
+        Prefs.SetString(key, sound);
+    }
+
     private static void Warn(string key, string stored, string sound) =>
         Log.Warning($"The stored preference \"{key}\" holds {stored}, which the game cannot use; it is repaired to {sound}.");
 }

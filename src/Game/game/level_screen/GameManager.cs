@@ -38,6 +38,9 @@ public sealed class GameManager : Component
     /// </summary>
     public LevelEditorTester? editorTester;
 
+    /// <summary>Set when the level is the daily puzzle: its win counts for the streak, and the pack's progress is left alone.</summary>
+    public DailyPuzzleRun? dailyPuzzle;
+
     private readonly EventListener<CatInTruePositionEvent> _onCatHome;
     private readonly EventListener<GameStuckEvent> _onStuck;
     private readonly EventListener<GameUnstuckEvent> _onUnstuck;
@@ -92,6 +95,7 @@ public sealed class GameManager : Component
     public void NextLevelBtn()
     {
         if (editorTester is not null) editorTester.GoBackToCreating();
+        else if (dailyPuzzle is not null) dailyPuzzle.GoOn();
         else Loader?.SmartLoad();
     }
 
@@ -101,6 +105,11 @@ public sealed class GameManager : Component
         if (editorTester is not null)
         {
             editorTester.RestartTest();
+            return;
+        }
+        if (dailyPuzzle is not null)
+        {
+            dailyPuzzle.Restart();
             return;
         }
         ReportComplete(isSuccess: false);
@@ -124,6 +133,11 @@ public sealed class GameManager : Component
         {
             // An author's test is no part of the player's progress: its win is rated, and nothing is paid or kept.
             if (isSuccess) GetComponent<LevelResult>()?.SettleTrial();
+            return;
+        }
+        if (dailyPuzzle is not null)
+        {
+            if (isSuccess) dailyPuzzle.Won(GetComponent<LevelResult>());
             return;
         }
         LevelServiceLocator.Instance.ActiveProgressionManager?.HandleLevelComplete(isSuccess, 0, null, null, null, true, true, true, true, true);
