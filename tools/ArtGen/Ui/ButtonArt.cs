@@ -21,6 +21,9 @@ public static class ButtonArt
         ("sound", Gfx.Hex("#7CC6F0"), true),
         ("music", Gfx.Hex("#7CC6F0"), true),
         ("haptics", Gfx.Hex("#7CC6F0"), true),
+        ("pause", Gfx.Hex("#F5A0C4"), false),
+        ("map", Gfx.Hex("#7FCDB8"), false),
+        ("back", Gfx.Hex("#FFB36B"), false),
     ];
 
     public static void Draw(SKCanvas c, string name, SKColor colour, bool off, bool isSwitch)
@@ -67,6 +70,9 @@ public static class ButtonArt
             case "sound": Glyphs.Sound(c, fill, thin); break;
             case "music": Glyphs.Music(c, fill, thin); break;
             case "haptics": Glyphs.Haptics(c, fill, thin, background); break;
+            case "pause": Glyphs.Pause(c, fill); break;
+            case "map": Glyphs.Map(c, fill, background); break;
+            case "back": Glyphs.Back(c, fill, stroke); break;
             default: throw new ArgumentException($"No pictogram named '{name}'.", nameof(name));
         }
     }
