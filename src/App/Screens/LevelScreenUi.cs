@@ -8,8 +8,9 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// Builds the level screen's interface in the scene being built: a screen-space canvas with the restart button
-/// and its stuck highlight (top left), the level label and the gold display (top centre), the settings button (top
-/// right), the hidden settings and success panels and the warnings overlay. Sprites come from the shipped content.
+/// and its stuck highlight (top left), the level label and the gold display (top centre), the settings button and
+/// under it the pause button (top right), the hidden success panel, pause menu and settings panel (in that order, so
+/// that the settings opened from the pause menu show over it) and the warnings overlay. Sprites come from the shipped content.
 /// </summary>
 public static class LevelScreenUi
 {
@@ -17,6 +18,11 @@ public static class LevelScreenUi
     public const float CornerButtonSize = 150;
     public const float CornerInset = 120;
     public const float HighlightScale = 1.55f;
+    public const float PauseButtonSize = 120;
+    public const float PauseButtonGap = 24;
+
+    /// <summary>The scene the map buttons open over the level screen.</summary>
+    public const string LevelMapScene = "LevelMap";
 
     // The level plate and the gold display sit side by side, centred between the corner buttons.
     public static readonly Vector2 LevelPlateSize = new(320, 116);
@@ -40,6 +46,8 @@ public static class LevelScreenUi
         highlight.SceneObject.SetActive(false);
 
         var settingsButton = SpriteButton(root, "Settings Button", "ui/button_settings", TopRight, new Vector2(-CornerInset, -CornerInset), CornerButtonSize);
+        var pauseButton = SpriteButton(root, "Pause Button", "ui/button_pause", TopRight,
+            new Vector2(-CornerInset, -CornerInset - (CornerButtonSize + PauseButtonSize) / 2 - PauseButtonGap), PauseButtonSize);
 
         var plate = SpriteImage(root, "Level Plate", "ui/rounded", TopCentre, LevelPlatePosition, LevelPlateSize);
         plate.Color = Light.WithAlpha(0.85f);
@@ -47,8 +55,10 @@ public static class LevelScreenUi
         var label = Label(plate.Transform, "Level Label", "Level 1", 64, Ink, Centre, Vector2.Zero, LevelPlateSize);
         var levelNumber = label.SceneObject.AddComponent<LevelNumberView>();
 
-        var settings = SettingsPanelUi.Build(root);
         var success = SuccessPanelUi.Build(root);
+        var pause = PauseMenuUi.Build(root);
+        var settings = SettingsPanelUi.Build(root);
+        pause.Keys.coveredBy = [settings.Panel];
         var warnings = BuildWarnings(root);
         // Last, so that it shows over the panels' dimming and the won coins land on it in full colour.
         var coins = CoinDisplayUi.Build(root, TopCentre, CoinDisplayPosition);
@@ -64,6 +74,14 @@ public static class LevelScreenUi
             SettingsCloseButton = settings.Close,
             SuccessPanel = success.Panel,
             NextLevelButton = success.Next,
+            SuccessMapButton = success.Map,
+            PauseButton = pauseButton,
+            PauseMenu = pause.Menu,
+            ResumeButton = pause.Resume,
+            PauseMapButton = pause.Map,
+            PauseSettingsButton = pause.Settings,
+            QuitButton = pause.Quit,
+            PauseKeys = pause.Keys,
             LevelLabel = label,
             LevelNumber = levelNumber,
             SoundToggle = settings.Sound,
@@ -74,7 +92,8 @@ public static class LevelScreenUi
             CoinDisplay = coins.Display,
             CoinAmount = coins.Amount,
             SuccessReward = success.Reward,
-            TopBar = [highlight.SceneObject.GetComponent<RectTransform>()!, settingsButton.SceneObject.GetComponent<RectTransform>()!, plate.SceneObject.GetComponent<RectTransform>()!, coins.Display],
+            TopBar = [highlight.SceneObject.GetComponent<RectTransform>()!, settingsButton.SceneObject.GetComponent<RectTransform>()!, plate.SceneObject.GetComponent<RectTransform>()!, coins.Display,
+                pauseButton.SceneObject.GetComponent<RectTransform>()!],
         };
     }
 
@@ -86,6 +105,8 @@ public static class LevelScreenUi
     {
         gameManager.SuccesPanel = ui.SuccessPanel;
         gameManager.SettingsPanel = ui.SettingsPanel;
+        gameManager.PauseMenu = ui.PauseMenu;
+        gameManager.levelMapScene = LevelMapScene;
         gameManager.lvlTxt = ui.LevelLabel;
         gameManager.restartBtnScaleFeedback = ui.RestartHighlight;
 
@@ -95,6 +116,12 @@ public static class LevelScreenUi
         buttons.settingsButton = ui.SettingsButton;
         buttons.settingsCloseButton = ui.SettingsCloseButton;
         buttons.nextLevelButton = ui.NextLevelButton;
+        buttons.pauseButton = ui.PauseButton;
+        buttons.resumeButton = ui.ResumeButton;
+        buttons.pauseMapButton = ui.PauseMapButton;
+        buttons.pauseSettingsButton = ui.PauseSettingsButton;
+        buttons.quitButton = ui.QuitButton;
+        buttons.successMapButton = ui.SuccessMapButton;
         ui.Canvas.SceneObject.AddComponent<LevelScreenKeys>().gameManager = gameManager;
     }
 

@@ -22,6 +22,12 @@ public sealed class GameManager : Component
 
     public SceneObject? SuccesPanel;
     public SceneObject? SettingsPanel;
+
+    /// <summary>The pause menu: while it is open the board takes no taps and the level's time stands still.</summary>
+    public SceneObject? PauseMenu;
+
+    /// <summary>The level map's scene, which the map buttons open over the level screen; empty when there is none.</summary>
+    public string levelMapScene = "";
     public KittyDecoder? decoder;
 
     /// <summary>Kittens still to come home.</summary>
@@ -44,6 +50,7 @@ public sealed class GameManager : Component
     private readonly EventListener<CatInTruePositionEvent> _onCatHome;
     private readonly EventListener<GameStuckEvent> _onStuck;
     private readonly EventListener<GameUnstuckEvent> _onUnstuck;
+    private bool _won;
 
     public GameManager()
     {
@@ -73,13 +80,18 @@ public sealed class GameManager : Component
         EventBus<CatInTruePositionEvent>.RemoveListener(_onCatHome);
         EventBus<GameStuckEvent>.RemoveListener(_onStuck);
         EventBus<GameUnstuckEvent>.RemoveListener(_onUnstuck);
+        // A level left while paused (for another level, from the map) must not leave the next one frozen.
+        if (IsPaused) Time.TimeScale = 1;
     }
+
+    public bool IsPaused => PauseMenu is { ActiveSelf: true };
 
     /// <summary>A kitten of any colour is home: one fewer to wait for; none left wins the level.</summary>
     public void CatCheck(CatInTruePositionEvent e)
     {
         TotalKittyCount--;
         if (TotalKittyCount > 0) return;
+        _won = true;
         InputSystem?.SetActive(false);
         Invoke(nameof(ActivateSuccesPanel), SuccessPanelDelay);
         ReportComplete(isSuccess: true);
@@ -120,8 +132,29 @@ public sealed class GameManager : Component
     public void ToggleSettingsPanel(bool isActive)
     {
         SettingsPanel?.SetActive(isActive);
-        InputSystem?.SetActive(!isActive);
+        UpdateInput(settingsOpen: isActive);
     }
+
+    /// <summary>Opens or closes the pause menu; while it is open time stands still, so no flight or delay moves on.</summary>
+    public void TogglePauseMenu(bool isActive)
+    {
+        if (PauseMenu is null || IsPaused == isActive) return;
+        PauseMenu.SetActive(isActive);
+        Time.TimeScale = isActive ? 0 : 1;
+        UpdateInput(settingsOpen: SettingsPanel is { ActiveSelf: true });
+    }
+
+    /// <summary>Opens the level map over the level screen, which waits below it.</summary>
+    public void LevelMapBtn()
+    {
+        if (levelMapScene.Length == 0 || !SceneManager.IsRegistered(levelMapScene) || SceneManager.GetSceneByPath(levelMapScene) is not null) return;
+        SceneManager.LoadScene(levelMapScene, LoadMode.Additive);
+    }
+
+    public void QuitBtn() => Application.Quit();
+
+    // The board takes taps only while the level is played: not won, no panel open, not paused.
+    private void UpdateInput(bool settingsOpen) => InputSystem?.SetActive(!_won && !IsPaused && !settingsOpen);
 
     public void GameStuck() => restartBtnScaleFeedback?.SetActive(true);
 
