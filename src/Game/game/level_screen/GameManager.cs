@@ -86,6 +86,9 @@ public sealed class GameManager : Component
 
     public bool IsPaused => PauseMenu is { ActiveSelf: true };
 
+    /// <summary>Every kitten is home: the win was declared.</summary>
+    public bool IsWon => _won;
+
     /// <summary>A kitten of any colour is home: one fewer to wait for; none left wins the level.</summary>
     public void CatCheck(CatInTruePositionEvent e)
     {
