@@ -5,7 +5,7 @@ namespace KittenNap.App.Map;
 
 /// <summary>
 /// The map's scroll bar along the window's right edge: its thumb shows which part of the map is in view, and a press
-/// or a drag on the track scrolls there, for a mouse without a wheel.
+/// or a drag on the track brings the thumb there, for a mouse without a wheel.
 /// </summary>
 public sealed class LevelMapScrollBar : Component, IPointerHandler
 {
@@ -64,7 +64,10 @@ public sealed class LevelMapScrollBar : Component, IPointerHandler
     private void Follow(Vector2 screen)
     {
         if (track is null || !track.ScreenToLocal(screen, out var local)) return;
+        // The thumb's middle goes where the pointer is.
         var rect = track.LocalRect;
-        ScrollTo?.Invoke(Math.Clamp((rect.YMax - local.Y) / MathF.Max(1, rect.Height), 0, 1));
+        var thumbHeight = thumb?.Size.Y ?? 0;
+        var room = MathF.Max(1, rect.Height - thumbHeight);
+        ScrollTo?.Invoke(Math.Clamp((rect.YMax - local.Y - thumbHeight / 2) / room, 0, 1));
     }
 }

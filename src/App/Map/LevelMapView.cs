@@ -76,6 +76,11 @@ public sealed class LevelMapView : Component
 
     public LevelMapPlan? Plan => _plan;
 
+    internal Parts? Ui => _parts;
+
+    /// <summary>Whether the message line shows, and what it says.</summary>
+    public string? Message => _parts is { Toast.ActiveSelf: true } parts ? parts.ToastText.Text : null;
+
     private float GridHeight => _parts?.Grid.Size.Y ?? 0;
 
     internal void Init(Parts parts, LevelMapPlan plan)
