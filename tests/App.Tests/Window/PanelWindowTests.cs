@@ -52,7 +52,8 @@ public sealed class PanelWindowTests : IDisposable
             UiPreviewScenes.Success,
             [
                 (new(200, 950), "the success panel", nameof(Cream)),
-                (new(380, 830), "the next level pill", nameof(Green)),
+                (new(420, 830), "the next level pill", nameof(Green)),
+                (new(291, 782), "the level map button", nameof(Green)),
                 (new(280, 1212), "the ribbon", nameof(Pink)),
                 (new(60, 300), "the dimmed room", nameof(Dimmed)),
             ]
