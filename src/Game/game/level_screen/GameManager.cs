@@ -154,7 +154,11 @@ public sealed class GameManager : Component
         SceneManager.LoadScene(levelMapScene, LoadMode.Additive);
     }
 
-    public void QuitBtn() => Application.Quit();
+    public void QuitBtn()
+    {
+        Log.Info("The player quit the game from the pause menu.");
+        Application.Quit();
+    }
 
     // The board takes taps only while the level is played: not won, no panel open, not paused.
     private void UpdateInput(bool settingsOpen) => InputSystem?.SetActive(!_won && !IsPaused && !settingsOpen);
