@@ -36,15 +36,15 @@ internal static class PauseMenuUi
         Label(panel.Transform, "Title", Title, 84, Ink, TopCentre, new Vector2(0, -120), new Vector2(600, 120));
 
         // Before the pills, so that it draws behind the focused one as a ring.
-        var frame = SpriteImage(panel.Transform, "Keyboard Focus", "ui/rounded", Centre, new Vector2(0, FirstPillY), PillSize);
-        frame.Color = FocusColour;
+        var keys = screen.SceneObject.AddComponent<KeyboardMenu>();
+        var ring = PillSize + new Vector2(2 * keys.frameMargin);
+        var frame = UiBuilder.Panel(panel.Transform, "Keyboard Focus", Centre, new Vector2(0, FirstPillY), ring, FocusColour, ring.Y / 2);
         frame.RaycastTarget = false;
         var resume = Pill(panel.Transform, ResumeText, "ui/pill_green", 0);
         var map = Pill(panel.Transform, MapText, "ui/pill_blue", 1);
         var settings = Pill(panel.Transform, SettingsText, "ui/pill_blue", 2);
         var quit = Pill(panel.Transform, QuitText, "ui/pill_pink", 3);
 
-        var keys = screen.SceneObject.AddComponent<KeyboardMenu>();
         keys.buttons = [resume, map, settings, quit];
         keys.focusFrame = frame.SceneObject.GetComponent<RectTransform>();
         screen.SceneObject.SetActive(false);
