@@ -125,4 +125,21 @@ public sealed class PauseMenuTests
         Assert.Contains("LevelStars_Quit Test", File.ReadAllText(Path.Combine(host.DataDirectory, Prefs.FileName)));
         Assert.Empty(host.Capture.Errors);
     }
+
+    [Fact]
+    public void A_tap_on_the_pause_menu_over_the_tutorial_is_no_lesson_tap()
+    {
+        using var host = GameBoot.StartAtSplash();
+        GameBoot.WaitForLevel(host);
+        var level = LevelOnScreen.Find(host);
+        var tutorial = SceneObject.FindFirst<TutorialManager>()!;
+        var kitten = level.KittenIn(PuzzleSolver.Solve(level.Board).Solution[0].FromBed)!;
+
+        Press(host, Key.Escape);
+        level.Tap(kitten);
+        Assert.Equal(0, tutorial.tutorialPhase);
+        Press(host, Key.Escape);
+        level.Tap(kitten);
+        Assert.Equal(1, tutorial.tutorialPhase);
+    }
 }
