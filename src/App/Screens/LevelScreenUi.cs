@@ -18,8 +18,8 @@ public static class LevelScreenUi
     public const float CornerButtonSize = 150;
     public const float CornerInset = 120;
     public const float HighlightScale = 1.55f;
-    public const float PauseButtonSize = 120;
-    public const float PauseButtonGap = 24;
+    public const float PauseButtonSize = 110;
+    public const float PauseButtonGap = 12;
 
     /// <summary>The scene the map buttons open over the level screen.</summary>
     public const string LevelMapScene = "LevelMap";
