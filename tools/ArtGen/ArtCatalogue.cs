@@ -66,6 +66,7 @@ public static class ArtCatalogue
         RewardArt.AddTo(w);
         w.Add("ui/star.png", 128, 128, c => PanelArt.StarShape(c, 64, 66, 54));
         w.Add("ui/lock.png", MapArt.Size, MapArt.Size, MapArt.Lock);
+        w.Add("ui/focus_pill.png", 384, 172, c => PanelArt.WhitePill(c, 384, 172), new SpriteOptions(Border: [86, 86, 86, 86]));
         w.Add("ui/calendar.png", MapArt.Size, MapArt.Size, MapArt.Calendar);
     }
 

@@ -38,7 +38,8 @@ internal static class PauseMenuUi
         // Before the pills, so that it draws behind the focused one as a ring.
         var keys = screen.SceneObject.AddComponent<KeyboardMenu>();
         var ring = PillSize + new Vector2(2 * keys.frameMargin);
-        var frame = UiBuilder.Panel(panel.Transform, "Keyboard Focus", Centre, new Vector2(0, FirstPillY), ring, FocusColour, ring.Y / 2);
+        var frame = SpriteImage(panel.Transform, "Keyboard Focus", "ui/focus_pill", Centre, new Vector2(0, FirstPillY), ring);
+        frame.Color = FocusColour;
         frame.RaycastTarget = false;
         var resume = Pill(panel.Transform, ResumeText, "ui/pill_green", 0);
         var map = Pill(panel.Transform, MapText, "ui/pill_blue", 1);
