@@ -54,7 +54,7 @@ internal static class DailyCardUi
         for (var i = 0; i < card.Stars.Length; i++)
         {
             card.Stars[i].SceneObject.SetActive(starsToday > 0);
-            card.Stars[i].Color = i < starsToday ? Color.White : LevelMapView.MissingStar;
+            card.Stars[i].Color = i < starsToday ? Color.White : LevelMapLook.MissingStar;
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using KittenNap.App.Daily;
-using KittenNap.App.Levels;
 using KittenNap.Engine;
 using Mavrin.Game;
 using Mavrin.Game.DevMenu;
@@ -26,33 +25,15 @@ public sealed class LevelMapView : Component
         public DailyCardParts? Daily => Header.Daily;
     }
 
-    public static readonly Color MissingStar = new(0.45f, 0.38f, 0.5f, 0.28f);
-    private static readonly Color WonFace = new(1f, 0.98f, 0.95f);
-    private static readonly Color OpenFace = new(0.84f, 0.95f, 0.88f);
-    private static readonly Color ContinueFace = new(0.5f, 0.8f, 0.54f);
-    private static readonly Color LockedFace = new(0.86f, 0.83f, 0.88f);
-    private static readonly Color BossInk = new(0.8f, 0.3f, 0.42f);
-
     public const float WheelStep = 180;
     public const float ToastSeconds = 3.5f;
-    public const int MinColumns = 3;
-    public const int MaxColumns = 10;
-    public const float SideRoom = 60;
-    public const float TopRoom = 24;
-    public const float ChapterGap = 40;
-    public const float BottomRoom = 90;
     public const float FrameMargin = 12;
 
     private Parts? _parts;
     private LevelMapPlan? _plan;
+    private LevelMapLayout _layout = new(0, 0);
     private Button[] _headerButtons = [];
-    private float[] _cellTop = [];
-    private int[] _cellRow = [];
-    private int[] _cellColumn = [];
-    private float[] _headingTop = [];
-    private readonly List<int> _rowFirst = new();
     private Vector2 _laidOutFor = new(-1);
-    private float _contentHeight;
     private float _scroll;
     private DateOnly _dailyShownFor;
 
@@ -70,9 +51,9 @@ public sealed class LevelMapView : Component
     /// <summary>How far the map is scrolled, in canvas units from its top.</summary>
     public float Scroll => _scroll;
 
-    public float MaxScroll => MathF.Max(0, _contentHeight - GridHeight);
+    public float MaxScroll => MathF.Max(0, _layout.ContentHeight - GridHeight);
 
-    public int Columns { get; private set; }
+    public int Columns => _layout.Columns;
 
     public LevelMapPlan? Plan => _plan;
 
@@ -89,10 +70,7 @@ public sealed class LevelMapView : Component
         _plan = plan;
         _headerButtons = new[] { parts.Header.Back, parts.Header.Themes, parts.Daily?.Play }.OfType<Button>().ToArray();
         var count = parts.Cells.Length;
-        _cellTop = new float[count];
-        _cellRow = new int[count];
-        _cellColumn = new int[count];
-        _headingTop = new float[parts.Headings.Length];
+        _layout = new LevelMapLayout(count, parts.Headings.Length);
         for (var i = 0; i < count; i++)
         {
             var index = i;
@@ -102,7 +80,8 @@ public sealed class LevelMapView : Component
         parts.Header.Themes?.Clicked.AddListener(OpenThemeShop);
         parts.Daily?.Play.Clicked.AddListener(PlayDaily);
         parts.ScrollBar.ScrollTo = share => ScrollTo(share * MaxScroll);
-        ShowPlan();
+        LevelMapLook.Show(parts, plan);
+        if (parts.Daily is { } daily) ShowDaily(daily);
         _focus = count == 0 ? -1 : Math.Clamp(StartLevel(plan), 0, count - 1);
     }
 
@@ -145,89 +124,22 @@ public sealed class LevelMapView : Component
         return 0;
     }
 
-    private void ShowPlan()
-    {
-        var parts = _parts!;
-        var plan = _plan!;
-        for (var i = 0; i < parts.Cells.Length; i++) ShowCell(parts.Cells[i], plan.Levels[i]);
-        for (var c = 0; c < parts.Headings.Length; c++)
-        {
-            var chapter = plan.Chapters[c];
-            var heading = parts.Headings[c];
-            var ink = chapter.IsOpen ? KittenNap.App.Screens.UiKit.Ink : KittenNap.App.Screens.UiKit.Ink.WithAlpha(0.45f);
-            heading.Title.Color = ink;
-            heading.Stars.Color = ink;
-            heading.Star.Color = chapter.Stars > 0 ? Color.White : MissingStar;
-        }
-        parts.Header.Total.Text = $"{plan.TotalStars} / {plan.MaxStars}";
-        if (parts.Daily is { } daily) ShowDaily(daily);
-    }
-
-    private static void ShowCell(LevelMapCellParts cell, LevelMapLevel level)
-    {
-        var isNext = level.IsContinue;
-        var locked = level.State == LevelMapState.Locked;
-        cell.Face.Color = isNext ? ContinueFace : level.State switch
-        {
-            LevelMapState.Won => WonFace,
-            LevelMapState.Open => OpenFace,
-            _ => LockedFace,
-        };
-        var ink = level.Type == Mavrin.Velkor.LevelManagement.LevelType.Boss ? BossInk : KittenNap.App.Screens.UiKit.Ink;
-        cell.Number.Color = isNext ? KittenNap.App.Screens.UiKit.Light : locked ? ink.WithAlpha(0.4f) : ink;
-        for (var s = 0; s < cell.Stars.Length; s++)
-        {
-            cell.Stars[s].SceneObject.SetActive(!isNext && !locked);
-            cell.Stars[s].Color = s < level.Stars ? Color.White : MissingStar;
-        }
-        cell.Lock.SceneObject.SetActive(locked);
-        cell.Caption.SceneObject.SetActive(isNext);
-    }
-
     private void ShowDaily(DailyCardParts daily)
     {
         _dailyShownFor = DailyLevels.Today;
         DailyCardUi.Show(daily, _dailyShownFor, DailyStreak.Current(), DailyStreak.StarsOn(_dailyShownFor));
     }
 
-    /// <summary>Places headings and tiles for the canvas's width: as many tiles a row as fit, every chapter from a new row.</summary>
+    /// <summary>Lays the header and the tiles out for the canvas's size.</summary>
     private void Layout()
     {
         var parts = _parts!;
-        var plan = _plan!;
         var size = parts.Canvas.RectTransform.Size;
         _laidOutFor = size;
         var headerHeight = LevelMapHeaderUi.Arrange(parts.Header, size.X);
         parts.Grid.OffsetMax = new Vector2(0, -headerHeight);
         parts.ScrollBar.Fit(headerHeight);
-        var cell = LevelMapScene.CellSize;
-        var gap = LevelMapScene.CellGap;
-        Columns = Math.Clamp((int)((size.X - 2 * SideRoom + gap) / (cell.X + gap)), MinColumns, MaxColumns);
-        var blockWidth = Columns * cell.X + (Columns - 1) * gap;
-        _rowFirst.Clear();
-        var y = TopRoom;
-        for (var c = 0; c < plan.Chapters.Count; c++)
-        {
-            var chapter = plan.Chapters[c];
-            var heading = parts.Headings[c].Rect;
-            _headingTop[c] = y;
-            heading.SizeDelta = new Vector2(blockWidth, LevelMapScene.HeadingHeight);
-            heading.AnchoredPosition = new Vector2(0, -y - LevelMapScene.HeadingHeight / 2);
-            y += LevelMapScene.HeadingHeight;
-            for (var k = 0; k < chapter.Count; k++)
-            {
-                var i = chapter.First + k;
-                var column = k % Columns;
-                if (column == 0) _rowFirst.Add(i);
-                _cellRow[i] = _rowFirst.Count - 1;
-                _cellColumn[i] = column;
-                _cellTop[i] = y + k / Columns * (cell.Y + gap);
-                parts.Cells[i].Rect.AnchoredPosition = new Vector2(-blockWidth / 2 + cell.X / 2 + column * (cell.X + gap), -_cellTop[i] - cell.Y / 2);
-            }
-            y += (chapter.Count + Columns - 1) / Columns * (cell.Y + gap) - gap + ChapterGap;
-        }
-        _contentHeight = y - ChapterGap + BottomRoom;
-        parts.Content.SizeDelta = new Vector2(blockWidth, _contentHeight);
+        _layout.Arrange(parts, _plan!, size.X);
         ScrollTo(_scroll);
         PlaceFocus();
     }
@@ -241,15 +153,15 @@ public sealed class LevelMapView : Component
         var bottom = _scroll + GridHeight;
         for (var i = 0; i < parts.Cells.Length; i++)
         {
-            var shown = _cellTop[i] > top && _cellTop[i] < bottom;
+            var shown = _layout.TileTop[i] > top && _layout.TileTop[i] < bottom;
             if (parts.Cells[i].Rect.SceneObject.ActiveSelf != shown) parts.Cells[i].Rect.SceneObject.SetActive(shown);
         }
         for (var c = 0; c < parts.Headings.Length; c++)
         {
-            var shown = _headingTop[c] > _scroll - LevelMapScene.HeadingHeight && _headingTop[c] < bottom;
+            var shown = _layout.HeadingTop[c] > _scroll - LevelMapScene.HeadingHeight && _layout.HeadingTop[c] < bottom;
             if (parts.Headings[c].Rect.SceneObject.ActiveSelf != shown) parts.Headings[c].Rect.SceneObject.SetActive(shown);
         }
-        var height = MathF.Max(1, _contentHeight);
+        var height = MathF.Max(1, _layout.ContentHeight);
         parts.ScrollBar.Show(_scroll / height, GridHeight / height);
         if (_focus >= 0) parts.CellFocus.SceneObject.SetActive(parts.Cells[_focus].Rect.SceneObject.ActiveSelf);
     }
@@ -257,16 +169,14 @@ public sealed class LevelMapView : Component
     /// <summary>Scrolls as little as needed to show tile <paramref name="index"/>, and its chapter's heading when it is in the chapter's first row.</summary>
     private void KeepInView(int index)
     {
-        var top = _cellTop[index] - (IsFirstRowOfChapter(index) ? LevelMapScene.HeadingHeight : 0) - FrameMargin * 2;
-        var bottom = _cellTop[index] + LevelMapScene.CellSize.Y + FrameMargin * 2;
+        var top = _layout.TileTop[index] - (_layout.IsInFirstRow(index) ? LevelMapScene.HeadingHeight : 0) - FrameMargin * 2;
+        var bottom = _layout.TileTop[index] + LevelMapScene.CellSize.Y + FrameMargin * 2;
         if (top < _scroll) ScrollTo(top);
         else if (bottom > _scroll + GridHeight) ScrollTo(bottom - GridHeight);
         else ScrollTo(_scroll);
     }
 
-    private void CentreOn(int index) => ScrollTo(_cellTop[index] + LevelMapScene.CellSize.Y / 2 - GridHeight / 2);
-
-    private bool IsFirstRowOfChapter(int index) => _plan!.ChapterOf(index).First + Columns > index;
+    private void CentreOn(int index) => ScrollTo(_layout.TileTop[index] + LevelMapScene.CellSize.Y / 2 - GridHeight / 2);
 
     private void Keys()
     {
@@ -329,26 +239,14 @@ public sealed class LevelMapView : Component
             var place = -1 - _focus;
             if (step < 0) return HeaderRow(place) == 1 ? -1 : _focus;
             if (HeaderRow(place) == 0 && _parts.Daily is not null) return -1 - (_headerButtons.Length - 1);
-            return cells > 0 ? FirstShownTile() : _focus;
+            return cells > 0 ? _layout.FirstFrom(_scroll) : _focus;
         }
-        var row = _cellRow[_focus] + step;
-        if (row < 0) return -1 - (_headerButtons.Length - 1);
-        if (row >= _rowFirst.Count) return _focus;
-        // The tile in that row nearest the same column.
-        var first = _rowFirst[row];
-        var last = row + 1 < _rowFirst.Count ? _rowFirst[row + 1] - 1 : cells - 1;
-        return Math.Min(first + _cellColumn[_focus], last);
+        var beside = _layout.Beside(_focus, step);
+        return beside >= 0 ? beside : -1 - (_headerButtons.Length - 1);
     }
 
     /// <summary>0 for the header's top row (back, themes), 1 for the daily card.</summary>
     private int HeaderRow(int place) => _parts!.Daily is not null && place == _headerButtons.Length - 1 ? 1 : 0;
-
-    private int FirstShownTile()
-    {
-        for (var i = 0; i < _cellTop.Length; i++)
-            if (_cellTop[i] >= _scroll) return i;
-        return 0;
-    }
 
     private int LastOpen()
     {

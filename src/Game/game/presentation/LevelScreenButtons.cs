@@ -4,8 +4,9 @@ namespace Mavrin.Game;
 
 /// <summary>
 /// Binds the level screen's buttons to its <see cref="GameManager"/>: restart, settings open and close, next
-/// level, the pause menu's (open, resume, level map, settings, quit) and the success panel's level map. The binding lives in a component so that it survives template copies and scene files, which keep
-/// no click listeners; it is added when enabled and removed when disabled.
+/// level, the pause menu's (open, resume, level map, settings, quit) and the success panel's level map. The binding
+/// lives in a component so that it survives template copies and scene files, which keep no click listeners; it is
+/// added when enabled and removed when disabled.
 /// </summary>
 public sealed class LevelScreenButtons : Component
 {
