@@ -21,6 +21,7 @@ public static class Program
         ["ui"] = UiFrames,
         ["retile"] = RetileBench.Run,
         ["editor"] = EditorBench.Run,
+        ["map"] = MapBench.Run,
     };
 
     // Run only when named: they write files or need a window.

@@ -1,5 +1,7 @@
+using KittenNap.App.Daily;
 using KittenNap.App.Editor;
 using KittenNap.App.Levels;
+using KittenNap.App.Map;
 using KittenNap.App.Screens;
 using KittenNap.App.Showcase;
 using KittenNap.Engine;
@@ -15,6 +17,8 @@ public static class GameScenes
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         LevelScenes.RegisterAll();
         SceneManager.Register(NoLevelScene.Name, NoLevelScene.Build);
+        SceneManager.Register(LevelMapScene.Name, LevelMapScene.Build);
+        SceneManager.Register(DailyPuzzleScene.Name, DailyPuzzleScene.Build);
         SceneManager.Register(EditorScene.Name, _ => EditorScene.Build());
         SceneManager.Register(TesterScene.Name, _ => TesterScene.Build());
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);

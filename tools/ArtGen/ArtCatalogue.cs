@@ -67,6 +67,9 @@ public static class ArtCatalogue
         w.Add("ui/extra_bed_offer.png", 256, 256, PanelArt.ExtraBedOffer);
         RewardArt.AddTo(w);
         w.Add("ui/star.png", 128, 128, c => PanelArt.StarShape(c, 64, 66, 54));
+        w.Add("ui/lock.png", MapArt.Size, MapArt.Size, MapArt.Lock);
+        w.Add("ui/focus_pill.png", 384, 172, c => PanelArt.WhitePill(c, 384, 172), new SpriteOptions(Border: [86, 86, 86, 86]));
+        w.Add("ui/calendar.png", MapArt.Size, MapArt.Size, MapArt.Calendar);
     }
 
     private static void Splash(SpriteWriter w)

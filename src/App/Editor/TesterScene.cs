@@ -134,9 +134,12 @@ public static class TesterScene
         ui.LevelLabel.Text = name.Length > 0 ? name : LevelCodeSyntax.UnnamedLevel;
     }
 
-    /// <summary>The win panel leads back to the editor and shows no coins.</summary>
+    /// <summary>The win panel leads back to the editor and shows no coins; a test has no level map to go to.</summary>
     private static void BackFromWin(LevelScreenUiParts ui)
     {
+        ui.SuccessMapButton.SceneObject.SetActive(false);
+        ui.NextLevelButton.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, SuccessPanelUi.ButtonRowY);
+        PauseMenuUi.LeaveOutMap(ui);
         if (ui.NextLevelButton.GetComponentInChildren<TextLabel>(includeInactive: true) is { } caption) caption.Text = "Editor";
         var reward = ui.SuccessReward;
         reward.coinsLabel?.SceneObject.SetActive(false);

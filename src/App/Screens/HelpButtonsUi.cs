@@ -9,12 +9,14 @@ namespace KittenNap.App.Screens;
 /// The level screen's two help buttons, round like the corner buttons: undo by restart (top left), with a ring that
 /// pulses at a dead end, and hint by settings (top right), with its price on the tag the extra bed wears (a coin and
 /// the digits) over the button's lower edge. Where the top bar has room (a wide window) they stand in it, beside the
-/// corner buttons; in a narrow one they hang below them (<see cref="Place"/>).
+/// corner buttons; in a narrow one they hang below them (<see cref="Place"/>), under the pause button that hangs below
+/// the settings button: the corner columns grow, and the middle, where a column of boxes stands, stays free.
 /// </summary>
 public static class HelpButtonsUi
 {
     /// <param name="Bar">what the board stays clear of: the undo button's ring, the hint button and its tag</param>
-    public sealed record Parts(Button Undo, Image UndoImage, SceneObject UndoHighlight, Button Hint, Image HintTag, Image[] HintDigits, RectTransform[] Bar);
+    public sealed record Parts(Button Undo, Image UndoImage, SceneObject UndoHighlight, Button Hint, Image HintTag, Image[] HintDigits, RectTransform[] Bar,
+        Button? Pause = null);
 
     // The price tag picture is 208 x 84 px with its digits centred 136 px from the left; digits stand 36 px apart.
     private static readonly Vector2 TagSize = new(208, 84);
@@ -31,10 +33,13 @@ public static class HelpButtonsUi
     /// <summary>Canvas units kept between a help button's ring and the level plate or the gold display.</summary>
     public const float Gap = 30;
 
-    public static Parts Build(Transform root, int hintPrice)
+    /// <summary>Canvas units the help buttons hang lower in a narrow window to make room for the pause button above the hint.</summary>
+    public const float BelowPause = 70;
+
+    public static Parts Build(Transform root, int hintPrice, Button? pause = null)
     {
         var size = LevelScreenUi.CornerButtonSize;
-        var drop = LevelScreenUi.CornerInset + Below;
+        var drop = LevelScreenUi.CornerInset + Below + (pause is null ? 0 : BelowPause);
         var undo = SpriteButton(root, "Undo Button", "ui/button_undo_off", TopLeft, new Vector2(LevelScreenUi.CornerInset, -drop), size);
         var ring = SpriteImage(undo.Transform, "Dead End Highlight", "fx/ring", Centre, Vector2.Zero, new Vector2(size * LevelScreenUi.HelpHighlightScale));
         ring.RaycastTarget = false;
@@ -55,7 +60,7 @@ public static class HelpButtonsUi
         }).ToArray();
 
         var bar = new[] { ring, (Graphic)hint.TargetGraphic!, tag }.Select(g => g.SceneObject.GetComponent<RectTransform>()!).ToArray();
-        return new Parts(undo, (Image)undo.TargetGraphic!, ring.SceneObject, hint, tag, digits, bar);
+        return new Parts(undo, (Image)undo.TargetGraphic!, ring.SceneObject, hint, tag, digits, bar, pause);
     }
 
     /// <summary>
@@ -71,9 +76,10 @@ public static class HelpButtonsUi
     /// <summary>Puts the help buttons beside the corner buttons when the canvas is wide enough, else below them.</summary>
     public static void Place(Parts parts, float canvasWidth)
     {
+        var below = Below + (parts.Pause is null ? 0 : BelowPause);
         var offset = FitBeside(canvasWidth)
             ? new Vector2(LevelScreenUi.CornerInset + Beside, -LevelScreenUi.CornerInset)
-            : new Vector2(LevelScreenUi.CornerInset, -LevelScreenUi.CornerInset - Below);
+            : new Vector2(LevelScreenUi.CornerInset, -LevelScreenUi.CornerInset - below);
         Rect(parts.Undo).AnchoredPosition = offset;
         Rect(parts.Hint).AnchoredPosition = offset with { X = -offset.X };
     }

@@ -8,9 +8,10 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// Builds the level screen's interface in the scene being built: a screen-space canvas with the restart button
-/// and its stuck highlight (top left) and the undo button below it, the level label and the gold display (top centre),
-/// the settings button (top right) and the hint button with its price below it, the hidden settings and success panels
-/// and the warnings overlay. Sprites come from the shipped content.
+/// and its stuck highlight (top left) and the undo button below or beside it, the level label and the gold display
+/// (top centre), the settings button (top right) with the hint button and its price below or beside it and the pause
+/// button under it, the hidden success panel, pause menu and settings panel (in that order, so that the settings opened
+/// from the pause menu show over it) and the warnings overlay. Sprites come from the shipped content.
 /// </summary>
 public static class LevelScreenUi
 {
@@ -18,6 +19,11 @@ public static class LevelScreenUi
     public const float CornerButtonSize = 150;
     public const float CornerInset = 120;
     public const float HighlightScale = 1.55f;
+    public const float PauseButtonSize = 110;
+    public const float PauseButtonGap = 12;
+
+    /// <summary>The scene the map buttons open over the level screen.</summary>
+    public const string LevelMapScene = "LevelMap";
 
     /// <summary>The undo button's dead-end ring, against the button's size.</summary>
     public const float HelpHighlightScale = 1.4f;
@@ -44,7 +50,9 @@ public static class LevelScreenUi
         highlight.SceneObject.SetActive(false);
 
         var settingsButton = SpriteButton(root, "Settings Button", "ui/button_settings", TopRight, new Vector2(-CornerInset, -CornerInset), CornerButtonSize);
-        var help = HelpButtonsUi.Build(root, CoinEconomy.HintPrice);
+        var pauseButton = SpriteButton(root, "Pause Button", "ui/button_pause", TopRight,
+            new Vector2(-CornerInset, -CornerInset - (CornerButtonSize + PauseButtonSize) / 2 - PauseButtonGap), PauseButtonSize);
+        var help = HelpButtonsUi.Build(root, CoinEconomy.HintPrice, pauseButton);
 
         var plate = SpriteImage(root, "Level Plate", "ui/rounded", TopCentre, LevelPlatePosition, LevelPlateSize);
         plate.Color = Light.WithAlpha(0.85f);
@@ -52,8 +60,10 @@ public static class LevelScreenUi
         var label = Label(plate.Transform, "Level Label", "Level 1", 64, Ink, Centre, Vector2.Zero, LevelPlateSize);
         var levelNumber = label.SceneObject.AddComponent<LevelNumberView>();
 
-        var settings = SettingsPanelUi.Build(root);
         var success = SuccessPanelUi.Build(root);
+        var pause = PauseMenuUi.Build(root);
+        var settings = SettingsPanelUi.Build(root);
+        pause.Keys.coveredBy = [settings.Panel];
         var warnings = BuildWarnings(root);
         // Last, so that it shows over the panels' dimming and the won coins land on it in full colour.
         var coins = CoinDisplayUi.Build(root, TopCentre, CoinDisplayPosition);
@@ -69,6 +79,14 @@ public static class LevelScreenUi
             SettingsCloseButton = settings.Close,
             SuccessPanel = success.Panel,
             NextLevelButton = success.Next,
+            SuccessMapButton = success.Map,
+            PauseButton = pauseButton,
+            PauseMenu = pause.Menu,
+            ResumeButton = pause.Resume,
+            PauseMapButton = pause.Map,
+            PauseSettingsButton = pause.Settings,
+            QuitButton = pause.Quit,
+            PauseKeys = pause.Keys,
             LevelLabel = label,
             LevelNumber = levelNumber,
             SoundToggle = settings.Sound,
@@ -79,7 +97,8 @@ public static class LevelScreenUi
             CoinDisplay = coins.Display,
             CoinAmount = coins.Amount,
             SuccessReward = success.Reward,
-            TopBar = [highlight.SceneObject.GetComponent<RectTransform>()!, settingsButton.SceneObject.GetComponent<RectTransform>()!, plate.SceneObject.GetComponent<RectTransform>()!, coins.Display],
+            TopBar = [highlight.SceneObject.GetComponent<RectTransform>()!, settingsButton.SceneObject.GetComponent<RectTransform>()!, plate.SceneObject.GetComponent<RectTransform>()!, coins.Display,
+                pauseButton.SceneObject.GetComponent<RectTransform>()!],
             Help = help,
         };
     }
@@ -92,6 +111,8 @@ public static class LevelScreenUi
     {
         gameManager.SuccesPanel = ui.SuccessPanel;
         gameManager.SettingsPanel = ui.SettingsPanel;
+        gameManager.PauseMenu = ui.PauseMenu;
+        gameManager.levelMapScene = LevelMapScene;
         gameManager.lvlTxt = ui.LevelLabel;
         gameManager.restartBtnScaleFeedback = ui.RestartHighlight;
 
@@ -101,6 +122,12 @@ public static class LevelScreenUi
         buttons.settingsButton = ui.SettingsButton;
         buttons.settingsCloseButton = ui.SettingsCloseButton;
         buttons.nextLevelButton = ui.NextLevelButton;
+        buttons.pauseButton = ui.PauseButton;
+        buttons.resumeButton = ui.ResumeButton;
+        buttons.pauseMapButton = ui.PauseMapButton;
+        buttons.pauseSettingsButton = ui.PauseSettingsButton;
+        buttons.quitButton = ui.QuitButton;
+        buttons.successMapButton = ui.SuccessMapButton;
         ui.Canvas.SceneObject.AddComponent<LevelScreenKeys>().gameManager = gameManager;
     }
 

@@ -27,6 +27,23 @@ public sealed record LevelScreenUiParts
 
     public required Button NextLevelButton { get; init; }
 
+    /// <summary>Beside the next-level pill: opens the level map.</summary>
+    public required Button SuccessMapButton { get; init; }
+
+    /// <summary>Top right, under the settings button; opens the pause menu, as Esc does.</summary>
+    public required Button PauseButton { get; init; }
+
+    /// <summary>Hidden; resume, level map, settings and quit.</summary>
+    public required SceneObject PauseMenu { get; init; }
+
+    public required Button ResumeButton { get; init; }
+    public required Button PauseMapButton { get; init; }
+    public required Button PauseSettingsButton { get; init; }
+    public required Button QuitButton { get; init; }
+
+    /// <summary>The pause menu's keys: Up, Down and Tab move its focus, Enter presses.</summary>
+    public required Mavrin.Game.KeyboardMenu PauseKeys { get; init; }
+
     /// <summary>Top centre; shows "Level N" through <see cref="LevelNumber"/>.</summary>
     public required TextLabel LevelLabel { get; init; }
 
@@ -42,7 +59,7 @@ public sealed record LevelScreenUiParts
     public required WarningTextManager Warnings { get; init; }
 
     /// <summary>
-    /// What the top bar shows (the restart button's ring, the settings button, the level plate, the gold display):
+    /// What the top bar shows (the restart button's ring, the settings button, the level plate, the gold display, the pause button):
     /// the board is laid out below the lowest of them that it would reach under. Another element of the top bar joins this list.
     /// </summary>
     public required RectTransform[] TopBar { get; init; }

@@ -8,11 +8,12 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// The success panel, hidden: a dimmed screen, the ribbon panel with its title (which names the stars: see
-/// <see cref="SuccessRewardView.TitleFor"/>), the stars the win earned over their sockets, the coins it paid ("+N" beside a coin) and a "Next Level" pill.
+/// <see cref="SuccessRewardView.TitleFor"/>), the stars the win earned over their sockets, the coins it paid ("+N" beside
+/// a coin) and a "Next Level" pill with the level map's button beside it.
 /// </summary>
 internal static class SuccessPanelUi
 {
-    public sealed record Parts(SceneObject Panel, Button Next, SuccessRewardView Reward);
+    public sealed record Parts(SceneObject Panel, Button Next, SuccessRewardView Reward, Button Map);
 
     public const string Subtitle = "Level complete";
     public const string NextText = "Next Level";
@@ -30,6 +31,15 @@ internal static class SuccessPanelUi
     public static readonly Vector2 RewardRowCentre = new(0, -52);
     public const float RewardCoinSize = 96;
 
+    // The map button and the next-level pill, centred as a pair on the panel.
+    public static readonly Vector2 NextSize = new(480, 144);
+    public const float MapButtonSize = 144;
+    public const float ButtonRowY = -190;
+    public const float ButtonGap = 18;
+    private static float ButtonRowWidth => MapButtonSize + ButtonGap + NextSize.X;
+    public static Vector2 NextPosition => new(ButtonRowWidth / 2 - NextSize.X / 2, ButtonRowY);
+    public static Vector2 MapButtonPosition => new(-ButtonRowWidth / 2 + MapButtonSize / 2, ButtonRowY);
+
     public static Parts Build(Transform root)
     {
         var screen = Layer(root, "Success Panel");
@@ -40,7 +50,8 @@ internal static class SuccessPanelUi
         var title = Label(panel.Transform, "Title", SuccessRewardView.TitleFor(StarRating.Most), 74, Light, Centre, RibbonCentre, new Vector2(600, 100));
         Label(panel.Transform, "Subtitle", Subtitle, 58, Ink, Centre, new Vector2(0, 62), new Vector2(700, 90));
         var (coins, coin) = RewardRow(panel.Transform);
-        var next = PillButton(panel.Transform, "Next Level Button", NextText, "ui/pill_green", Centre, new Vector2(0, -190), new Vector2(480, 144));
+        var next = PillButton(panel.Transform, "Next Level Button", NextText, "ui/pill_green", Centre, NextPosition, NextSize);
+        var map = SpriteButton(panel.Transform, "Level Map Button", "ui/button_map", Centre, MapButtonPosition, MapButtonSize);
 
         var reward = screen.SceneObject.AddComponent<SuccessRewardView>();
         reward.stars = stars;
@@ -48,7 +59,7 @@ internal static class SuccessPanelUi
         reward.coinsLabel = coins;
         reward.coinIcon = coin;
         screen.SceneObject.SetActive(false);
-        return new Parts(screen.SceneObject, next, reward);
+        return new Parts(screen.SceneObject, next, reward, map);
     }
 
     private static Image[] Stars(Transform panel) => StarSockets.Select((socket, i) =>

@@ -7,14 +7,15 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// Scenes for looking at the level screen's interface: on its own on a room-coloured background (as at the start
-/// of a level, and with the developer menu open), and over a real level with the settings panel open or, the
-/// board won, with the success panel shown. The level behind reports nothing to the level manager.
+/// of a level, and with the developer menu open), and over a real level with the settings panel or the pause menu
+/// open or, the board won, with the success panel shown. The level behind reports nothing to the level manager.
 /// </summary>
 public static class UiPreviewScenes
 {
     public const string LevelUi = "Preview/LevelUi";
     public const string Settings = "Preview/Settings";
     public const string Success = "Preview/Success";
+    public const string Pause = "Preview/Pause";
     public const string DevMenu = "Preview/DevMenu";
 
     /// <summary>The level shown behind the panels.</summary>
@@ -27,6 +28,7 @@ public static class UiPreviewScenes
         SceneManager.Register(LevelUi, _ => Build());
         SceneManager.Register(Settings, _ => BuildLevel(won: false).SettingsPanel.SetActive(true));
         SceneManager.Register(Success, _ => BuildLevel(won: true));
+        SceneManager.Register(Pause, _ => BuildLevel(won: false).PauseMenu.SetActive(true));
         SceneManager.Register(DevMenu, _ =>
         {
             Build();

@@ -2,7 +2,9 @@ namespace KittenNap.Engine;
 
 /// <summary>
 /// Runs the engine loop without a window, GPU or audio device, on a fixed clock. Tests and tools
-/// drive the game through it. Creating one resets every piece of process-wide engine state.
+/// drive the game through it. Creating one resets every piece of process-wide engine state. Once the game asks
+/// to quit (<see cref="Application.Quit"/>) the loop is over, as a window's would be: the preferences are saved
+/// and later steps run no frame.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -49,9 +51,18 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>True once the game asked to quit; no frame runs after it.</summary>
+    public bool HasQuit { get; private set; }
+
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) EngineLoop.RunFrame(FrameSeconds);
+        for (var i = 0; i < frames && !HasQuit; i++)
+        {
+            EngineLoop.RunFrame(FrameSeconds);
+            if (!Application.QuitRequested) continue;
+            HasQuit = true;
+            Prefs.Save();
+        }
     }
 
     /// <summary>Runs as many frames as <paramref name="seconds"/> of unscaled time take (at least one).</summary>

@@ -23,6 +23,7 @@ internal static class GameBoot
         GameContent.Install(content ?? RepositoryContent);
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
+        Mavrin.Game.DailyLevels.Source = new KittenNap.App.Daily.PackLevelDailySource(GameContent.Root);
         KittenNap.App.Levels.LevelDatabaseFallback.Install(GameContent.Root);
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
         KittenNap.App.Levels.UnreadableLevels.Install();

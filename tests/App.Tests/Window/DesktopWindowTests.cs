@@ -172,6 +172,31 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal(warned, log.Contains("cannot be read", StringComparison.Ordinal));
     }
 
+    /// <summary>Esc, then Up to Quit (round from Resume) and Enter: the game ends as when its window is closed, keeping the window's size.</summary>
+    [SkippableFact]
+    public void Quit_in_the_pause_menu_closes_the_window_and_keeps_what_a_close_keeps()
+    {
+        using var display = Display();
+        var data = Path.Combine(_folder, "quit");
+        using var app = AppProcess.Start(["--scene", "Levels/Level 2", "--size", "540x960", "--data-dir", data], display.Name);
+        var window = XDoTool.WaitForWindow(display.Name, app, TimeSpan.FromSeconds(60));
+        Thread.Sleep(1500);
+        XDoTool.Run(display.Name, "windowsize", window, "600", "900");
+        Thread.Sleep(800);
+        foreach (var key in new[] { "Escape", "Up", "Return" })
+        {
+            XDoTool.Run(display.Name, "keydown", "--window", window, key, "sleep", "0.1", "keyup", "--window", window, key);
+            Thread.Sleep(400);
+        }
+
+        var result = app.Wait(TimeSpan.FromSeconds(30));
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
+        var kept = File.ReadAllText(Path.Combine(data, "window.json"));
+        Assert.Contains("\"width\": 600", kept);
+        Assert.Contains("\"height\": 900", kept);
+        Assert.Contains("The player quit the game from the pause menu.", File.ReadAllText(Path.Combine(data, "kitten-nap.log")));
+    }
+
     private static (int, int) Size(string png)
     {
         var image = PngImage.Load(png);

@@ -29,6 +29,7 @@ public sealed class PanelWindowTests : IDisposable
         [nameof(Green)] = Green,
         [nameof(Blue)] = Blue,
         [nameof(Dimmed)] = Dimmed,
+        [nameof(Orange)] = Orange,
     };
 
     private static bool Cream((byte R, byte G, byte B, byte A) c) => c.R > 230 && c.G > 225 && c.B > 215;
@@ -36,6 +37,7 @@ public sealed class PanelWindowTests : IDisposable
     private static bool Green((byte R, byte G, byte B, byte A) c) => c.G > c.R + 25 && c.G > c.B + 10;
     private static bool Blue((byte R, byte G, byte B, byte A) c) => c.B > c.R + 40;
     private static bool Dimmed((byte R, byte G, byte B, byte A) c) => c.R < 170 && c.G < 150;
+    private static bool Orange((byte R, byte G, byte B, byte A) c) => c.R > 220 && c.G is > 100 and < 180 && c.B < 100;
 
     public static TheoryData<string, (Vector2 Canvas, string What, string Look)[]> Previews => new()
     {
@@ -52,8 +54,19 @@ public sealed class PanelWindowTests : IDisposable
             UiPreviewScenes.Success,
             [
                 (new(200, 950), "the success panel", nameof(Cream)),
-                (new(380, 830), "the next level pill", nameof(Green)),
+                (new(420, 830), "the next level pill", nameof(Green)),
+                (new(291, 782), "the level map button", nameof(Green)),
                 (new(280, 1212), "the ribbon", nameof(Pink)),
+                (new(60, 300), "the dimmed room", nameof(Dimmed)),
+            ]
+        },
+        {
+            UiPreviewScenes.Pause,
+            [
+                (new(220, 1000), "the pause menu's panel", nameof(Cream)),
+                (new(330, 1210), "the resume pill", nameof(Green)),
+                (new(273, 1210), "the keyboard's frame round resume", nameof(Orange)),
+                (new(330, 658), "the quit pill", nameof(Pink)),
                 (new(60, 300), "the dimmed room", nameof(Dimmed)),
             ]
         },

@@ -22,6 +22,10 @@ internal sealed class FixedLevelLoader : ILevelLoader
     public void ReloadCurrentLevel() { }
     public void LoadNextLevel() { }
     public void LoadLevelWithIndex(int levelIndex, bool? isReload = null, bool overwriteVirtualIndex = false) { }
+    public bool IsReplaying => false;
+    public void ReplayLevel(int levelIndex) { }
+    public void ContinueProgress() => SmartLoads++;
+    public int ContinueIndex => 0;
 
     /// <summary>Boots the bus and the service locator and registers a loader on <paramref name="virtualIndex"/>.</summary>
     public static FixedLevelLoader Boot(int virtualIndex)

@@ -35,6 +35,14 @@ public class StarRatingTests
     [InlineData(7, 30)]
     public void A_win_pays_ten_coins_a_star(int stars, int coins) => Assert.Equal(coins, CoinEconomy.CoinsFor(stars));
 
+    [Theory]
+    [InlineData(3, 0, 30)] // never paid: the whole win
+    [InlineData(3, 2, 10)] // a better score pays the star it adds
+    [InlineData(2, 2, 0)]
+    [InlineData(1, 3, 0)] // a worse one pays nothing and takes nothing back
+    public void A_level_played_again_pays_only_the_stars_beyond_those_paid(int stars, int paid, int coins) =>
+        Assert.Equal(coins, CoinEconomy.CoinsBeyond(stars, paid));
+
     [Fact]
     public void The_bed_costs_nothing_where_it_is_part_of_the_puzzle_and_a_new_player_can_buy_one()
     {

@@ -23,6 +23,9 @@ public static class ButtonArt
         ("haptics", Gfx.Hex("#7CC6F0"), true),
         ("undo", Gfx.Hex("#6CC7C0"), false),
         ("hint", Gfx.Hex("#F5C342"), false),
+        ("pause", Gfx.Hex("#F5A0C4"), false),
+        ("map", Gfx.Hex("#7FCDB8"), false),
+        ("back", Gfx.Hex("#FFB36B"), false),
     ];
 
     public static void Draw(SKCanvas c, string name, SKColor colour, bool off, bool isSwitch)
@@ -71,6 +74,9 @@ public static class ButtonArt
             case "haptics": Glyphs.Haptics(c, fill, thin, background); break;
             case "undo": Glyphs.Undo(c, fill, stroke); break;
             case "hint": Glyphs.Hint(c, fill, thin, background); break;
+            case "pause": Glyphs.Pause(c, fill); break;
+            case "map": Glyphs.Map(c, fill, background); break;
+            case "back": Glyphs.Back(c, fill, stroke); break;
             default: throw new ArgumentException($"No pictogram named '{name}'.", nameof(name));
         }
     }

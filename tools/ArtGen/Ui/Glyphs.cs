@@ -154,4 +154,51 @@ public static class Glyphs
             c.DrawLine(64 + MathF.Cos(a) * 31, 56 + MathF.Sin(a) * 31, 64 + MathF.Cos(a) * 40, 56 + MathF.Sin(a) * 40, rays);
         }
     }
+
+    public static void Pause(SKCanvas c, SKPaint fill)
+    {
+        c.DrawRoundRect(42, 36, 16, 52, 6, 6, fill);
+        c.DrawRoundRect(70, 36, 16, 52, 6, 6, fill);
+    }
+
+    /// <summary>A folded map of three panels with a dotted path to a heart.</summary>
+    public static void Map(SKCanvas c, SKPaint fill, SKColor ink)
+    {
+        using var sheet = new SKPath();
+        sheet.MoveTo(30, 40);
+        sheet.LineTo(52, 32);
+        sheet.LineTo(76, 40);
+        sheet.LineTo(98, 32);
+        sheet.LineTo(98, 84);
+        sheet.LineTo(76, 92);
+        sheet.LineTo(52, 84);
+        sheet.LineTo(30, 92);
+        sheet.Close();
+        using var round = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round, Color = fill.Color };
+        c.DrawPath(sheet, round);
+        using var folds = Gfx.Stroke(Gfx.Alpha(ink, 0.45f), 3);
+        c.DrawLine(52, 34, 52, 84, folds);
+        c.DrawLine(76, 42, 76, 90, folds);
+        using var path = Gfx.Stroke(ink, 4);
+        path.PathEffect = SKPathEffect.CreateDash([6, 6], 0);
+        using var trail = new SKPath();
+        trail.MoveTo(38, 80);
+        trail.CubicTo(50, 60, 66, 78, 82, 56);
+        c.DrawPath(trail, path);
+        using var heart = Gfx.Heart(86, 50, 8);
+        using var h = Gfx.Fill(Gfx.Hex("#F2577A"));
+        c.DrawPath(heart, h);
+    }
+
+    public static void Back(SKCanvas c, SKPaint fill, SKPaint stroke)
+    {
+        using var head = new SKPath();
+        head.MoveTo(34, 62);
+        head.LineTo(62, 36);
+        head.LineTo(62, 88);
+        head.Close();
+        using var round = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 10, StrokeJoin = SKStrokeJoin.Round, Color = fill.Color };
+        c.DrawPath(head, round);
+        c.DrawLine(60, 62, 92, 62, stroke);
+    }
 }

@@ -33,6 +33,13 @@ public static class PanelArt
         c.DrawRoundRect(0, 0, size, size, 24, 24, f);
     }
 
+    /// <summary>A white pill with fully round ends (nine-slice on its ends), tinted by the game: the keyboard's ring round a pill button.</summary>
+    public static void WhitePill(SKCanvas c, int w, int h)
+    {
+        using var f = Gfx.Fill(SKColors.White);
+        c.DrawRoundRect(0, 0, w, h, h / 2f, h / 2f, f);
+    }
+
     public static void WhiteCircle(SKCanvas c, int size)
     {
         using var f = Gfx.Fill(SKColors.White);

@@ -29,14 +29,29 @@ public static class PrefsRepair
         return sound;
     }
 
+    /// <summary>Replaces whatever is stored at <paramref name="key"/> (<paramref name="stored"/> as text) by the integer <paramref name="sound"/>.</summary>
+    public static void MendInt(string key, string stored, int sound)
+    {
+        Warn(key, stored, sound.ToString(CultureInfo.InvariantCulture));
+        Prefs.SetInt(key, sound);
+    }
+
     /// <summary>
     /// Replaces the text stored at <paramref name="key"/> by <paramref name="sound"/> when they differ; a
-    /// <paramref name="stored"/> of null stands for a value of another kind than text. Answers the sound value.
+    /// <paramref name="stored"/> of null stands for a value of another kind than text, a <paramref name="sound"/> of
+    /// null removes the key. Answers the sound value.
     /// </summary>
-    public static string MendText(string key, string? stored, string sound)
+    public static string? MendText(string key, string? stored, string? sound)
     {
-        if (stored == sound) return sound;
-        Warn(key, stored is null ? "a value that is not text" : "\"" + stored + "\"", "\"" + sound + "\"");
+        if (stored is not null && stored == sound) return sound;
+        var shown = stored is null ? "a value that is not text" : "\"" + stored + "\"";
+        if (sound is null)
+        {
+            Log.Warning($"The stored preference \"{key}\" holds {shown}, which the game cannot use; it is removed.");
+            Prefs.DeleteKey(key);
+            return null;
+        }
+        Warn(key, shown, "\"" + sound + "\"");
         Prefs.SetString(key, sound);
         return sound;
     }

@@ -22,6 +22,12 @@ public sealed class GameManager : Component
 
     public SceneObject? SuccesPanel;
     public SceneObject? SettingsPanel;
+
+    /// <summary>The pause menu: while it is open the board takes no taps and the level's time stands still.</summary>
+    public SceneObject? PauseMenu;
+
+    /// <summary>The level map's scene, which the map buttons open over the level screen; empty when there is none.</summary>
+    public string levelMapScene = "";
     public KittyDecoder? decoder;
 
     /// <summary>Kittens still to come home.</summary>
@@ -37,6 +43,9 @@ public sealed class GameManager : Component
     /// restart plays the test again, and nothing is reported to the player's progress.
     /// </summary>
     public LevelEditorTester? editorTester;
+
+    /// <summary>Set when the level is the daily puzzle: its win counts for the streak, and the pack's progress is left alone.</summary>
+    public DailyPuzzleRun? dailyPuzzle;
 
     private readonly EventListener<CatInTruePositionEvent> _onCatHome;
     private readonly EventListener<GameStuckEvent> _onStuck;
@@ -77,7 +86,11 @@ public sealed class GameManager : Component
         EventBus<GameStuckEvent>.RemoveListener(_onStuck);
         EventBus<GameUnstuckEvent>.RemoveListener(_onUnstuck);
         EventBus<MoveUndoneEvent>.RemoveListener(_onUndone);
+        // A level left while paused (for another level, from the map) must not leave the next one frozen.
+        if (IsPaused) Time.TimeScale = 1;
     }
+
+    public bool IsPaused => PauseMenu is { ActiveSelf: true };
 
     /// <summary>A kitten of any colour is home: one fewer to wait for; none left wins the level.</summary>
     public void CatCheck(CatInTruePositionEvent e)
@@ -106,6 +119,7 @@ public sealed class GameManager : Component
     public void NextLevelBtn()
     {
         if (editorTester is not null) editorTester.GoBackToCreating();
+        else if (dailyPuzzle is not null) dailyPuzzle.GoOn();
         else Loader?.SmartLoad();
     }
 
@@ -117,6 +131,11 @@ public sealed class GameManager : Component
             editorTester.RestartTest();
             return;
         }
+        if (dailyPuzzle is not null)
+        {
+            dailyPuzzle.Restart();
+            return;
+        }
         ReportComplete(isSuccess: false);
         Loader?.SmartLoad();
     }
@@ -125,8 +144,33 @@ public sealed class GameManager : Component
     public void ToggleSettingsPanel(bool isActive)
     {
         SettingsPanel?.SetActive(isActive);
-        InputSystem?.SetActive(!isActive);
+        UpdateInput(settingsOpen: isActive);
     }
+
+    /// <summary>Opens or closes the pause menu; while it is open time stands still, so no flight or delay moves on.</summary>
+    public void TogglePauseMenu(bool isActive)
+    {
+        if (PauseMenu is null || IsPaused == isActive) return;
+        PauseMenu.SetActive(isActive);
+        Time.TimeScale = isActive ? 0 : 1;
+        UpdateInput(settingsOpen: SettingsPanel is { ActiveSelf: true });
+    }
+
+    /// <summary>Opens the level map over the level screen, which waits below it.</summary>
+    public void LevelMapBtn()
+    {
+        if (levelMapScene.Length == 0 || !SceneManager.IsRegistered(levelMapScene) || SceneManager.GetSceneByPath(levelMapScene) is not null) return;
+        SceneManager.LoadScene(levelMapScene, LoadMode.Additive);
+    }
+
+    public void QuitBtn()
+    {
+        Log.Info("The player quit the game from the pause menu.");
+        Application.Quit();
+    }
+
+    // The board takes taps only while the level is played: not won, no panel open, not paused.
+    private void UpdateInput(bool settingsOpen) => InputSystem?.SetActive(!IsWon && !IsPaused && !settingsOpen);
 
     public void GameStuck() => restartBtnScaleFeedback?.SetActive(true);
 
@@ -138,6 +182,11 @@ public sealed class GameManager : Component
         {
             // An author's test is no part of the player's progress: its win is rated, and nothing is paid or kept.
             if (isSuccess) GetComponent<LevelResult>()?.SettleTrial();
+            return;
+        }
+        if (dailyPuzzle is not null)
+        {
+            if (isSuccess) dailyPuzzle.Won(GetComponent<LevelResult>());
             return;
         }
         LevelServiceLocator.Instance.ActiveProgressionManager?.HandleLevelComplete(isSuccess, 0, null, null, null, true, true, true, true, true);

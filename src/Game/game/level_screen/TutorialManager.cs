@@ -39,6 +39,8 @@ public sealed class TutorialManager : Component
     protected override void OnFrame()
     {
         if (!PrimaryPointer.WentDown(out var screenPoint) || Camera.Main is not { } camera) return;
+        // A tap on a panel over the board (the pause menu, the settings) is not a lesson's.
+        if (UiInput.IsOverUi(screenPoint)) return;
         var ray = camera.ScreenPointToRay(screenPoint);
         if (!Physics.Raycast(ray, out var hit, float.PositiveInfinity, tutorialLayerMask)) return;
         if (!hit.Collider.SceneObject.CompareTag(TutorialTag)) return;

@@ -4,9 +4,9 @@ using Mavrin.Game.DevMenu;
 namespace Mavrin.Game;
 
 /// <summary>
-/// The level screen's keyboard: Esc closes the open settings panel, Enter on the shown success panel goes to
-/// the next level, both through the <see cref="GameManager"/> as the buttons do. Keys wait while the
-/// developer menu holds the keyboard.
+/// The level screen's keyboard: Esc closes the topmost panel (the settings panel, then the pause menu) and, with
+/// none open, opens the pause menu; Enter on the shown success panel goes to the next level; all through the
+/// <see cref="GameManager"/> as the buttons do. Keys wait while the developer menu or the level map holds the keyboard.
 /// </summary>
 public sealed class LevelScreenKeys : Component
 {
@@ -16,10 +16,12 @@ public sealed class LevelScreenKeys : Component
     {
         var escape = Input.KeyDown(Key.Escape);
         var enter = Input.KeyDown(Key.Enter);
-        if (!escape && !enter || gameManager is null || DevMenuControls.HoldsKeyboard) return;
+        if (!escape && !enter || gameManager is null || DevMenuControls.HoldsKeyboard || KeyboardOverlays.HoldKeyboard) return;
         if (escape && gameManager.SettingsPanel is { ActiveInHierarchy: true })
             gameManager.ToggleSettingsPanel(false);
-        else if (enter && gameManager.SuccesPanel is { ActiveInHierarchy: true })
+        else if (escape)
+            gameManager.TogglePauseMenu(!gameManager.IsPaused);
+        else if (gameManager.SuccesPanel is { ActiveInHierarchy: true } && !gameManager.IsPaused)
             gameManager.NextLevelBtn();
     }
 }

@@ -33,6 +33,12 @@ public static class CoinEconomy
     /// <summary>The coins a win with <paramref name="stars"/> stars (1 to 3) pays.</summary>
     public static int CoinsFor(int stars) => CoinsByStars[Math.Clamp(stars, 0, CoinsByStars.Length - 1)];
 
+    /// <summary>
+    /// What a win pays on a level whose earlier wins were paid for <paramref name="paidStars"/> stars: only the stars it
+    /// adds, so playing a won level again is for a better score, not for coins.
+    /// </summary>
+    public static int CoinsBeyond(int stars, int paidStars) => Math.Max(0, CoinsFor(stars) - CoinsFor(paidStars));
+
     /// <summary>The extra bed's price on a level: nothing where the bed is part of the puzzle.</summary>
     public static int ExtraBedPriceFor(bool bedIsPartOfLevel) => bedIsPartOfLevel ? 0 : ExtraBedPrice;
 }

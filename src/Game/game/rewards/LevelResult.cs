@@ -71,12 +71,13 @@ public sealed class LevelResult : Component
     /// <summary>
     /// Rates the win and pays for it, once; <paramref name="levelName"/> (when known) keeps its best stars. Without
     /// <paramref name="save"/> the coins reach the balance of this run only (a preview that must leave the save alone).
+    /// A level already paid for <paramref name="paidStars"/> stars pays only the stars this win adds.
     /// </summary>
-    public void Settle(string? levelName = null, bool save = true)
+    public void Settle(string? levelName = null, bool save = true, int paidStars = 0)
     {
         if (IsSettled) return;
         var fewest = Rate();
-        Coins = CoinEconomy.CoinsFor(Stars);
+        Coins = CoinEconomy.CoinsBeyond(Stars, paidStars);
         // Saved now, so that leaving or killing the game while the coins fly loses nothing.
         CurrencyManager.Instance.ChangeCurrency(CurrencyType.Gold, Coins, canSave: save, canNotify: false);
         if (levelName is not null) StarRecord.Keep(levelName, Stars);
@@ -116,6 +117,8 @@ public sealed class LevelResult : Component
         if (!e.IsSuccess) return;
         var levels = SceneLevelDatabase.Instance.Levels ?? [];
         var name = e.LevelIndex >= 0 && e.LevelIndex < levels.Length ? levels[e.LevelIndex]?.Name : null;
-        Settle(name);
+        // A replay from the level map pays only for stars beyond the level's best.
+        var replay = LevelServiceLocator.Instance.ActiveLoader is { IsReplaying: true };
+        Settle(name, paidStars: replay && name is not null ? StarRecord.Best(name) : 0);
     }
 }

@@ -15,6 +15,11 @@ namespace Mavrin.Velkor.LevelManagement;
 /// A level that turns out unplayable (its file missing or unreadable) is reported with <see cref="UnplayableLevelEvent"/>,
 /// passed over for the rest of the session and the next one is loaded instead; with none left the loader sends
 /// <see cref="NoPlayableLevelEvent"/>.
+/// <para>
+/// A won level can be played again (<see cref="ReplayLevel"/>) without moving the player's place: the loader keeps
+/// the level the player was on, and once the replay is won the next level is the one the player would have had
+/// next without it. A replay writes no progress, so a restart of the game resumes at the same place.
+/// </para>
 /// </summary>
 public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRuntime> : SingletonModule<TLoader>, ILevelLoader
     where TLoader : LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRuntime>
@@ -33,6 +38,15 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     private readonly PrefsEntryString _randomState = new(RandomStateKey);
     private readonly HashSet<int> _unplayable = new();
     private int _skipAfterLoad = -1;
+
+    /// <summary>
+    /// Where the player stood when a replay began: the level on screen (-1: none yet, the session's first level is
+    /// still to come), its virtual index, and whether it had been won.
+    /// </summary>
+    private readonly record struct Place(int Index, int VirtualIndex, bool Won);
+
+    private Place? _place;
+    private int _replayIndex = -1;
 
     [field: Serialized]
     public LevelLoadMethodAfterCompletion LevelLoadMethodAfterCompletion { get; internal set; } = LevelLoadMethodAfterCompletion.Randomized;
@@ -53,6 +67,28 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
         DidCompleteAtLeastOnce.HasValue && DidCompleteAtLeastOnce.Value;
 
     public TLevelInDatabase CurrentLevelInDatabase => LevelDatabase.GetLevelWithIndex(CurrentLevelIndex);
+
+    /// <summary>True while a won level is played again; the player's place waits.</summary>
+    public bool IsReplaying => _place is not null;
+
+    /// <summary>
+    /// The database index <see cref="ContinueProgress"/> loads: the player's place, or the level after it once won;
+    /// -1 when that is a random pick not drawn yet.
+    /// </summary>
+    public int ContinueIndex
+    {
+        get
+        {
+            if (LevelDatabase.LevelCount == 0) return -1;
+            if (_place is { } place)
+                return place.Index < 0 ? FirstLevelIndexIfKnown() : place.Won ? NextLevelIndexIfKnown(place.Index) : place.Index;
+            if (!HasFirstLevelOfTheSessionLoaded) return FirstLevelIndexIfKnown();
+            return IsCurrentLevelWon ? NextLevelIndexIfKnown(CurrentLevelIndex) : CurrentLevelIndex;
+        }
+    }
+
+    private static bool IsCurrentLevelWon =>
+        LevelServiceLocator.Instance.ActiveProgressionManager is { DidHandleCompleteForCurrentLevel: true, WasLatestCompleteASuccess: true };
 
     public abstract TDatabase LevelDatabase { get; }
 
@@ -140,32 +176,113 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
         if (HasFirstLevelOfTheSessionLoaded)
             Log.Warning(FormattedBaseLogPrefix + ": LoadFirstLevel is called, but first level has already loaded. Continuing anyway.");
         if (RefuseEmptyDatabase()) return;
+        LoadLevelWithIndex(FirstLevelIndex(), false, false);
+    }
 
-        int index;
-        if (IsInRandomLevelMode)
+    /// <summary>The first level of a session: a random pick from the saved state, else the level after the last won.</summary>
+    private int FirstLevelIndex()
+    {
+        if (!IsInRandomLevelMode)
+            return LastSuccessfulLevelIndex.HasValue ? GetLinearNextLevelIndex(LastSuccessfulLevelIndex.Value) : 0;
+        TryLoadRandomState();
+        return GetRandomLevelIndexExceptCurrent();
+    }
+
+    private int FirstLevelIndexIfKnown() =>
+        IsInRandomLevelMode ? -1 : LastSuccessfulLevelIndex.HasValue ? NextLevelIndexIfKnown(LastSuccessfulLevelIndex.Value) : 0;
+
+    private int NextLevelIndexIfKnown(int after)
+    {
+        if (IsInRandomLevelMode && LevelDatabase.Levels.Length >= 2) return -1;
+        try
         {
-            TryLoadRandomState();
-            index = GetRandomLevelIndexExceptCurrent();
+            return GetLinearNextLevelIndex(after);
         }
-        else
+        catch (PossibleInfiniteLoopException)
         {
-            index = LastSuccessfulLevelIndex.HasValue ? GetLinearNextLevelIndex(LastSuccessfulLevelIndex.Value) : 0;
+            return -1;
         }
-        LoadLevelWithIndex(index, false, false);
     }
 
     public void ReloadCurrentLevel() => LoadLevelWithIndex(CurrentLevelIndex, true, false);
 
+    /// <summary>The next level; after a replay, the level the player would have had next without it.</summary>
     public void LoadNextLevel()
     {
         if (RefuseEmptyDatabase()) return;
-        var index = IsInRandomLevelMode && LevelDatabase.Levels.Length >= 2
-            ? GetRandomLevelIndexExceptCurrent()
-            : GetLinearNextLevelIndex(CurrentLevelIndex);
-        LoadLevelWithIndex(index, false, false);
+        if (IsReplaying)
+        {
+            ReturnToPlace();
+            return;
+        }
+        LoadLevelWithIndex(NextLevelIndexAfter(CurrentLevelIndex), false, false);
     }
 
-    public void LoadLevelWithIndex(int levelIndex, bool? isReload = null, bool overwriteVirtualIndex = false)
+    private int NextLevelIndexAfter(int levelIndex) =>
+        IsInRandomLevelMode && LevelDatabase.Levels.Length >= 2
+            ? GetRandomLevelIndexExcept(levelIndex)
+            : GetLinearNextLevelIndex(levelIndex);
+
+    /// <summary>
+    /// Plays the level at <paramref name="levelIndex"/> again, shown under its own number, keeping the player's place
+    /// (the first replay of a row keeps it; the next ones leave it where it is). The replay's win writes no progress.
+    /// </summary>
+    public void ReplayLevel(int levelIndex)
+    {
+        if (IsLoading)
+        {
+            Log.Error(FormattedBaseLogPrefix + ": Already loading a level! Ignoring load request.");
+            return;
+        }
+        if (RefuseEmptyDatabase()) return;
+        if (levelIndex < 0 || levelIndex >= LevelDatabase.LevelCount)
+        {
+            Log.Warning(string.Format("{0}: There is no level index {1} to replay; LevelCount: {2}.", FormattedBaseLogPrefix, levelIndex, LevelDatabase.LevelCount));
+            return;
+        }
+        _place ??= HasFirstLevelOfTheSessionLoaded
+            ? new Place(CurrentLevelIndex, VirtualCurrentLevelIndex, IsCurrentLevelWon)
+            : new Place(-1, VirtualCurrentLevelIndex, Won: false);
+        _replayIndex = levelIndex;
+        Log.Info(string.Format("{0}: Replaying level index {1}; the player's place is index {2} (virtual {3}){4}.",
+            FormattedBaseLogPrefix, levelIndex, _place.Value.Index, _place.Value.VirtualIndex, _place.Value.Won ? ", won" : ""));
+        LoadLevel(levelIndex, levelIndex == CurrentLevelIndex, overwriteVirtualIndex: true, virtualIndex: null);
+    }
+
+    /// <summary>Goes on with the player's progress: back to the place a replay left, else as <see cref="SmartLoad"/>.</summary>
+    public void ContinueProgress()
+    {
+        if (!IsReplaying)
+        {
+            SmartLoad();
+            return;
+        }
+        if (IsLoading)
+        {
+            Log.Error(FormattedBaseLogPrefix + ": Already loading a level! Ignoring load request.");
+            return;
+        }
+        ReturnToPlace();
+    }
+
+    /// <summary>Ends the replay: the player's place again, or the level after it when it had been won, with the virtual index it would have had.</summary>
+    private void ReturnToPlace()
+    {
+        var place = _place!.Value;
+        _place = null;
+        _replayIndex = -1;
+        var (index, virtualIndex) = place.Index < 0 ? (FirstLevelIndex(), place.VirtualIndex + 1)
+            : place.Won ? (NextLevelIndexAfter(place.Index), place.VirtualIndex + 1)
+            : (place.Index, place.VirtualIndex);
+        Log.Info(string.Format("{0}: The replay is over; back to level index {1} (virtual {2}).", FormattedBaseLogPrefix, index, virtualIndex));
+        LoadLevel(index, index == CurrentLevelIndex, overwriteVirtualIndex: false, virtualIndex);
+    }
+
+    public void LoadLevelWithIndex(int levelIndex, bool? isReload = null, bool overwriteVirtualIndex = false) =>
+        LoadLevel(levelIndex, isReload, overwriteVirtualIndex, virtualIndex: null);
+
+    /// <summary>Loads a database index; <paramref name="virtualIndex"/>, when given, is the virtual index it gets.</summary>
+    private void LoadLevel(int levelIndex, bool? isReload, bool overwriteVirtualIndex, int? virtualIndex)
     {
         if (IsLoading)
         {
@@ -187,20 +304,27 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
             levelIndex %= levelCount;
         }
 
+        // Any other level than the replayed one is ordinary play again.
+        if (IsReplaying && levelIndex != _replayIndex)
+        {
+            _place = null;
+            _replayIndex = -1;
+        }
+
         if (_unplayable.Contains(levelIndex))
         {
             LoadNextPlayable(levelIndex);
             return;
         }
 
-        LoadRoutine(levelIndex, isReload ?? levelIndex == CurrentLevelIndex, overwriteVirtualIndex);
+        LoadRoutine(levelIndex, isReload ?? levelIndex == CurrentLevelIndex, overwriteVirtualIndex, virtualIndex);
         if (_skipAfterLoad < 0) return;
         var skipped = _skipAfterLoad;
         _skipAfterLoad = -1;
         LoadNextPlayable(skipped);
     }
 
-    private void LoadRoutine(int levelIndexToLoad, bool isReload, bool overwriteVirtualIndex)
+    private void LoadRoutine(int levelIndexToLoad, bool isReload, bool overwriteVirtualIndex, int? virtualIndex)
     {
         IsLoading = true;
         try
@@ -210,9 +334,9 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
             var previousVirtualIndex = VirtualCurrentLevelIndex;
             var entry = LevelDatabase.Levels[levelIndexToLoad];
 
-            var newVirtualIndex = overwriteVirtualIndex ? levelIndexToLoad
+            var newVirtualIndex = virtualIndex ?? (overwriteVirtualIndex ? levelIndexToLoad
                 : isReload ? previousVirtualIndex
-                : previousVirtualIndex + 1;
+                : previousVirtualIndex + 1);
 
             EventBus<LevelLoadStartedEvent>.Emit(this, new LevelLoadStartedEvent(
                 previousLevelIndex, levelIndexToLoad, isReload, previousVirtualIndex, newVirtualIndex));
@@ -260,14 +384,16 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
     }
 
     /// <summary>A random non-tutorial index other than the current one; saves the generator state that precedes the accepted draw.</summary>
-    protected int GetRandomLevelIndexExceptCurrent()
+    protected int GetRandomLevelIndexExceptCurrent() => GetRandomLevelIndexExcept(CurrentLevelIndex);
+
+    private int GetRandomLevelIndexExcept(int excluded)
     {
         var levelCount = LevelDatabase.LevelCount;
         for (var i = 0; i < MaxCandidates; i++)
         {
             var state = GlobalRandom.State;
             var draw = GlobalRandom.Range(0, levelCount);
-            if (draw == CurrentLevelIndex || LevelDatabase.Levels[draw].LevelType == LevelType.Tutorial) continue;
+            if (draw == excluded || LevelDatabase.Levels[draw].LevelType == LevelType.Tutorial) continue;
             SaveRandomState(state);
             return draw;
         }
@@ -322,6 +448,12 @@ public abstract class LevelLoader<TLoader, TDatabase, TLevelInDatabase, TLevelRu
 
     private void LoadNextPlayable(int after)
     {
+        // A replayed level that cannot be shown gives the player's place back.
+        if (IsReplaying && after == _replayIndex)
+        {
+            ReturnToPlace();
+            return;
+        }
         var next = NextPlayableIndex(after);
         if (next < 0)
         {

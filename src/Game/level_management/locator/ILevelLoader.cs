@@ -31,4 +31,16 @@ public interface ILevelLoader
 
     /// <summary>Loads a database index; <paramref name="isReload"/> absent means "reload when it is the current index".</summary>
     void LoadLevelWithIndex(int levelIndex, bool? isReload = null, bool overwriteVirtualIndex = false);
+
+    /// <summary>True while a won level is played again and the player's place waits.</summary>
+    bool IsReplaying { get; }
+
+    /// <summary>Plays a won level again under its own number; the player's place and saved progress stay as they are.</summary>
+    void ReplayLevel(int levelIndex);
+
+    /// <summary>Goes on with the player's progress: back to the place a replay left (or the level after it, once won), else <see cref="SmartLoad"/>.</summary>
+    void ContinueProgress();
+
+    /// <summary>The database index <see cref="ContinueProgress"/> loads; -1 when that is a random pick still to be drawn.</summary>
+    int ContinueIndex { get; }
 }

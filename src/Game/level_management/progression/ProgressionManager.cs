@@ -40,6 +40,7 @@ public sealed class ProgressionManager : SingletonModule<ProgressionManager>
     /// <summary>
     /// Reports a win or a fail of the current level (or of <paramref name="levelIndexOverride"/>). With safety
     /// checks (the default outside an editor) a report before any load, or a second one for the same level, is ignored.
+    /// The win of a replay (<see cref="ILevelLoader.IsReplaying"/>) writes no progress.
     /// </summary>
     public void HandleLevelComplete(
         bool isSuccess,
@@ -75,7 +76,8 @@ public sealed class ProgressionManager : SingletonModule<ProgressionManager>
         if (canSetDidHandleCompleteForCurrentLevel && levelIndex == CurrentLevelIndex)
             DidHandleCompleteForCurrentLevel = true;
 
-        if (isSuccess)
+        // A replay of a won level leaves the player's progress where it stands.
+        if (isSuccess && !Loader.IsReplaying)
         {
             if (canSetLastSuccessfulLevelIndex) LastSuccessfulLevelIndex.Value = levelIndex;
             if (canSetLastSuccessfulVirtualLevelIndex) LastSuccessfulVirtualLevelIndex.Value = virtualLevelIndex;
