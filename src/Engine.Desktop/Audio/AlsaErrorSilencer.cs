@@ -10,13 +10,11 @@ namespace KittenNap.Engine.Desktop;
 /// </summary>
 internal static unsafe class AlsaErrorSilencer
 {
-    private static readonly string[] LibraryNames = ["libasound.so.2", "libasound.so"];
-
     /// <summary>True once the silent handler is in place; false where there is no libasound (Windows, macOS, a Linux without it).</summary>
     public static bool Silence()
     {
         if (!OperatingSystem.IsLinux()) return false;
-        foreach (var name in LibraryNames)
+        foreach (var name in (ReadOnlySpan<string>)["libasound.so.2", "libasound.so"])
         {
             // The library stays loaded for the whole run, so the handler set here is the one the device's library uses.
             if (!NativeLibrary.TryLoad(name, out var library)) continue;

@@ -8,7 +8,8 @@ namespace KittenNap.Engine;
 /// they fit on neither side, on the side with more room, with as many rows as fit there. Dragging the panel
 /// or turning the mouse wheel over it scrolls through more options than show: a single notch moves one row, each
 /// further notch of a quick turn a whole page, and a scroll bar along the panel's right edge shows where the rows
-/// shown stand in the list (a press on its track pages towards the press).
+/// shown stand in the list (a press on its track pages towards the press). From the keyboard, the up and down
+/// arrows move the marked option and Enter or Space chooses it.
 /// </summary>
 public sealed class DropdownList : Component, IPointerHandler
 {
@@ -16,6 +17,8 @@ public sealed class DropdownList : Component, IPointerHandler
     private RectTransform? _panel;
     private readonly List<(Image Row, TextLabel Label)> _rows = new();
     private int _first;
+    private int _marked;
+    private int _openedFrame = -1;
     private float _dragCarry;
     private float _rowHeight;
     private RectTransform? _track;
@@ -111,6 +114,8 @@ public sealed class DropdownList : Component, IPointerHandler
         }
         if (barWidth > 0) BuildScrollBar(panelObj.Transform, barWidth);
         _first = Math.Clamp(owner.Value - shown / 2, 0, owner.Options.Count - shown);
+        _marked = owner.Value;
+        _openedFrame = Time.FrameCount;
         RefreshRows();
     }
 
@@ -155,7 +160,7 @@ public sealed class DropdownList : Component, IPointerHandler
             var index = _first + i;
             var (row, label) = _rows[i];
             label.Text = index < _owner.Options.Count ? _owner.Options[index] : "";
-            row.Color = index == _owner.Value ? SelectedRowColor : RowColor;
+            row.Color = index == _marked ? SelectedRowColor : RowColor;
         }
         PlaceThumb();
     }
@@ -186,6 +191,7 @@ public sealed class DropdownList : Component, IPointerHandler
     /// </summary>
     protected internal override void OnFrame()
     {
+        Keys();
         var notches = Input.ScrollDelta;
         if (notches == 0 || _panel is null || !_panel.ContainsScreenPoint(Input.PointerPosition)) return;
         var direction = -Math.Sign(notches);
@@ -200,6 +206,24 @@ public sealed class DropdownList : Component, IPointerHandler
         _lastNotchDirection = direction;
         _lastNotchTime = now;
         ScrollBy(direction * rows);
+    }
+
+    /// <summary>The arrows move the marked option, keeping it in view; Enter or Space chooses it.</summary>
+    private void Keys()
+    {
+        // The key that opened the list is not also a choice.
+        if (_owner is null || _rows.Count == 0 || Time.FrameCount == _openedFrame) return;
+        if (Input.KeyDown(Key.Enter) || Input.KeyDown(Key.Space))
+        {
+            _owner.Choose(_marked);
+            return;
+        }
+        var step = Input.KeyDown(Key.Down) ? 1 : Input.KeyDown(Key.Up) ? -1 : 0;
+        if (step == 0) return;
+        _marked = Math.Clamp(_marked + step, 0, _owner.Options.Count - 1);
+        if (_marked < _first) _first = _marked;
+        else if (_marked >= _first + _rows.Count) _first = _marked - _rows.Count + 1;
+        RefreshRows();
     }
 
     private void ScrollBy(int rows)

@@ -37,6 +37,9 @@ public abstract class Selectable : Component, IPointerHandler
 
     public virtual void OnDrag(PointerEventData e) { }
 
+    /// <summary>Pressed from the keyboard (Enter or Space on the focused control), as a click would press it.</summary>
+    public virtual void Submit() { }
+
     protected internal override void OnEnable() => UpdateLook();
 
     protected internal override void OnDisable()
