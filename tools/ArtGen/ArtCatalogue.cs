@@ -17,7 +17,11 @@ public static class ArtCatalogue
         foreach (var coat in Coat.All) Beds(w, coat);
         w.Add("beds/placeholder.png", BedArt.Width, BedArt.Height, BedArt.Placeholder, BedArt.KittenBedOptions);
         foreach (var coat in Coat.All)
+        {
             w.Add($"boxes/{coat.Name}.png", BoxArt.Width, BoxArt.Height, c => BoxArt.Draw(c, coat));
+            foreach (var (beds, width) in BoxArt.Narrower)
+                w.Add($"boxes/{coat.Name}_{beds}.png", width, BoxArt.Height, c => BoxArt.Draw(c, coat, width));
+        }
         foreach (var theme in RoomTheme.All.Append(RoomTheme.Tint)) Room(w, theme);
         Effects(w);
         Interface(w);

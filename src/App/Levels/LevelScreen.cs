@@ -62,6 +62,8 @@ public static class LevelScreen
 
         BuildKeyboard(game);
 
+        // Each box as wide as its beds: level files keep the full-width picture of the authoring column.
+        foreach (var box in decoder.CatBoxes) BoxSizing.Fit(box);
         var framing = new SceneObject("Board Framing").AddComponent<BoardFraming>();
         framing.camera = camera;
         framing.boxes = decoder.CatBoxes.ToArray();
