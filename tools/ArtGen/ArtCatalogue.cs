@@ -16,6 +16,7 @@ public static class ArtCatalogue
         foreach (var coat in Coat.Coloured) Mother(w, coat);
         foreach (var coat in Coat.All) Beds(w, coat);
         w.Add("beds/placeholder.png", BedArt.Width, BedArt.Height, BedArt.Placeholder, BedArt.KittenBedOptions);
+        w.Add("beds/home_badge.png", BedArt.BadgeSize, BedArt.BadgeSize, c => BedArt.DrawBadge(c, Coat.None, home: true), BedArt.BadgeOptions);
         foreach (var coat in Coat.All)
         {
             w.Add($"boxes/{coat.Name}.png", BoxArt.Width, BoxArt.Height, c => BoxArt.Draw(c, coat));
@@ -110,6 +111,8 @@ public static class ArtCatalogue
     {
         foreach (var look in Enum.GetValues<BedLook>())
             w.Add($"beds/{coat.Name}/{LookName(look)}.png", BedArt.Width, BedArt.Height, c => BedArt.DrawKittenBed(c, coat, look), BedArt.KittenBedOptions);
+        if (coat.Id != 0)
+            w.Add($"beds/{coat.Name}/badge.png", BedArt.BadgeSize, BedArt.BadgeSize, c => BedArt.DrawBadge(c, coat, home: false), BedArt.BadgeOptions);
     }
 
     public static string LookName(BedLook look) => look.ToString().ToLowerInvariant();

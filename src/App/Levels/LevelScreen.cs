@@ -62,8 +62,12 @@ public static class LevelScreen
 
         BuildKeyboard(game);
 
-        // Each box as wide as its beds: level files keep the full-width picture of the authoring column.
-        foreach (var box in decoder.CatBoxes) BoxSizing.Fit(box);
+        // Each box as wide as its beds (level files keep the full-width picture of the authoring column), each bed with its badge.
+        foreach (var box in decoder.CatBoxes)
+        {
+            BoxSizing.Fit(box);
+            BedBadges.Add(box);
+        }
         var framing = new SceneObject("Board Framing").AddComponent<BoardFraming>();
         framing.camera = camera;
         framing.boxes = decoder.CatBoxes.ToArray();
@@ -102,8 +106,8 @@ public static class LevelScreen
         hover.highlight = glow;
     }
 
-    /// <summary>A warm light behind the place under the mouse.</summary>
-    private static readonly Color HoverColour = new(1f, 0.96f, 0.8f, 0.9f);
+    /// <summary>A warm golden light behind the place under the mouse, strong enough to show on the palest box.</summary>
+    private static readonly Color HoverColour = new(1f, 0.78f, 0.25f, 1f);
 
     /// <summary>A warm orange that stands out on the pale boxes and the dark beds alike.</summary>
     private static readonly Color FocusColour = new(1f, 0.55f, 0.2f);
