@@ -160,18 +160,24 @@ public static class BoardLayout
         {
             var strip = StripHeight(ppu, u);
             slot = new Rect(button.X - m - slotSize.X, (strip - slotSize.Y) / 2, slotSize.X, slotSize.Y);
-            warnings = new Rect(m, m / 2, MathF.Max(1, slot.X - 2 * m), MathF.Max(1, strip - m - WarningsRise * u));
+            // The free band above the board or between it and the strip when one is high enough, else the strip beside the tray.
+            warnings = new Rect(m, m / 2, MathF.Max(1, slot.X - 2 * m), MathF.Max(1, strip - m));
+            var above = Rect.FromMinMax(new Vector2(m, board.YMax + m), new Vector2(w - m, h - s.Reserve(m, w - m) - m));
+            var under = Rect.FromMinMax(new Vector2(m, strip), new Vector2(w - m, board.Y - m));
+            foreach (var band in (ReadOnlySpan<Rect>)[above, under])
+                if (band.Height >= WarningsMinHeight * u && band.Width >= WarningsMinWidth * u && band.Height > warnings.Height) warnings = band;
         }
         else
         {
             // The bed stands on the floor in the corner, its button above it, both inside the window.
             slot = new Rect(MathF.Min(button.Center.X - slotSize.X / 2, w - m - slotSize.X), m, slotSize.X, slotSize.Y);
             button = button with { Y = slot.YMax + m };
-            // All the room left of the board, in a band as high as the tray's.
+            // All the room left of the board, from the floor to what hangs from the top edge.
             var width = MathF.Max(SideWidth(ppu, u), board.X) - 2 * m;
-            var band = MathF.Min(h - s.Reserve(0, width + m) - 2 * m, MathF.Max(WarningsMinHeight * u, StripHeight(ppu, u)));
-            warnings = new Rect(m, m, MathF.Max(1, width), MathF.Max(1, band - WarningsRise * u));
+            warnings = new Rect(m, m, MathF.Max(1, width), MathF.Max(1, h - s.Reserve(0, width + m) - 2 * m));
         }
+        // A warning rises as it floats: its place is that much lower than its band.
+        warnings = warnings with { Height = MathF.Max(1, warnings.Height - WarningsRise * u) };
 
         // The board's centre is the world origin; the camera looks where that puts the board on the screen.
         var centre = new Vector2(0, (BoxTop + BoxBottom) / 2);

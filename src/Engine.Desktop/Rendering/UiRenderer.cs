@@ -144,8 +144,8 @@ internal sealed class UiRenderer
             layout = new TextLayout();
             label.BackendCache = layout;
         }
-        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit))
-            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit);
+        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit, label.BalanceLines))
+            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit, label.BalanceLines);
         pixels = layout.DrawPixels;
 
         var lineHeight = pixels * (1 + label.LineSpacing);
