@@ -55,6 +55,13 @@ public static class LevelScreen
         var result = gameObj.AddComponent<LevelResult>();
         result.decoder = decoder;
         result.extraBedOffer = extraBed.GetComponent<ExtraBedOffer>();
+        // A player meets each new thing with a word about it; an author testing a level does not need them.
+        if (!trial)
+        {
+            var tips = gameObj.AddComponent<LessonTips>();
+            tips.decoder = decoder;
+            tips.lesson = tutorial?.extraBedTutorial;
+        }
         var ui = LevelScreenUiBinding.Bind(game);
         ui.SuccessReward.result = result;
         // The lesson starts stuck to teach the extra bed; a pulsing restart button would only compete with it.
