@@ -47,6 +47,7 @@ internal static class SuccessPanelUi
         reward.stars = stars;
         reward.coinsLabel = coins;
         reward.coinIcon = coin;
+        reward.panel = panel.RectTransform;
         screen.SceneObject.SetActive(false);
         return new Parts(screen.SceneObject, next, reward);
     }
