@@ -76,7 +76,7 @@ internal static class Room
     }
 
     // The smallest share of its full size the rug may shrink to before it is left out.
-    private const float SmallestRug = 0.35f;
+    private const float SmallestRug = 0.25f;
 
     /// <summary>
     /// The rug on the floor as large as it fits where nothing stands, nearest the middle: first on the floor's middle
