@@ -71,14 +71,21 @@ public sealed class BoardWindowTests : IDisposable
         AssertRugAndBadges(shot);
     }
 
-    /// <summary>The rug drawn where the layout lays it, and every bed's badge at its place.</summary>
+    /// <summary>The rug drawn where the layout lays it, and every bed's badge at its place, at least the least size across.</summary>
     internal static void AssertRugAndBadges(Screenshot shot)
     {
         var rug = SceneObject.FindByName("Rug")!.GetComponent<SpriteDisplay>()!;
         shot.AssertSprite(ScreenLayout.Of(rug), rug.Sprite!, "the rug", atLeast: 0.6, seenAs: c => c * rug.Color);
-        foreach (var badge in SceneObject.FindAll<BedBadge>())
-            if (badge.display is { Sprite: not null } shown && shown.SceneObject.ActiveInHierarchy)
-                GameWindowTests.AssertDisplay(shot, shown, $"the badge of a {badge.bed!.touchableColor} bed", 0.5);
+        var badges = SceneObject.FindAll<BedBadge>();
+        Assert.NotEmpty(badges);
+        foreach (var badge in badges)
+        {
+            var shown = badge.display!;
+            Assert.True(shown.SceneObject.ActiveInHierarchy && shown.Sprite is not null, $"a {badge.bed!.touchableColor} bed shows no badge");
+            var across = ScreenLayout.Of(shown).Width * badge.discShare;
+            Assert.True(across >= BedBadges.MinPixels - 0.5f, $"a {badge.bed!.touchableColor} bed's badge is {across:0.0} px across");
+            GameWindowTests.AssertDisplay(shot, shown, $"the badge of a {badge.bed.touchableColor} bed", 0.5);
+        }
     }
 
     /// <summary>
