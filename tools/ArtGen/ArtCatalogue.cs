@@ -17,8 +17,13 @@ public static class ArtCatalogue
         foreach (var coat in Coat.Coloured) Mother(w, coat);
         foreach (var coat in Coat.All) Beds(w, coat);
         w.Add("beds/placeholder.png", BedArt.Width, BedArt.Height, BedArt.Placeholder, BedArt.KittenBedOptions);
+        w.Add("beds/home_badge.png", BedArt.BadgeSize, BedArt.BadgeSize, c => BedArt.DrawBadge(c, Coat.None, home: true), BedArt.BadgeOptions);
         foreach (var coat in Coat.All)
+        {
             w.Add($"boxes/{coat.Name}.png", BoxArt.Width, BoxArt.Height, c => BoxArt.Draw(c, coat));
+            foreach (var (beds, width) in BoxArt.Narrower)
+                w.Add($"boxes/{coat.Name}_{beds}.png", width, BoxArt.Height, c => BoxArt.Draw(c, coat, width));
+        }
         foreach (var theme in RoomTheme.All.Append(RoomTheme.Tint)) Room(w, theme);
         ShopRooms(w);
         Effects(w);
@@ -68,7 +73,6 @@ public static class ArtCatalogue
         RewardArt.AddTo(w);
         w.Add("ui/star.png", 128, 128, c => PanelArt.StarShape(c, 64, 66, 54));
         w.Add("ui/lock.png", MapArt.Size, MapArt.Size, MapArt.Lock);
-        w.Add("ui/focus_pill.png", 384, 172, c => PanelArt.WhitePill(c, 384, 172), new SpriteOptions(Border: [86, 86, 86, 86]));
         w.Add("ui/calendar.png", MapArt.Size, MapArt.Size, MapArt.Calendar);
     }
 
@@ -133,6 +137,8 @@ public static class ArtCatalogue
     {
         foreach (var look in Enum.GetValues<BedLook>())
             w.Add($"beds/{coat.Name}/{LookName(look)}.png", BedArt.Width, BedArt.Height, c => BedArt.DrawKittenBed(c, coat, look), BedArt.KittenBedOptions);
+        if (coat.Id != 0)
+            w.Add($"beds/{coat.Name}/badge.png", BedArt.BadgeSize, BedArt.BadgeSize, c => BedArt.DrawBadge(c, coat, home: false), BedArt.BadgeOptions);
     }
 
     public static string LookName(BedLook look) => look.ToString().ToLowerInvariant();

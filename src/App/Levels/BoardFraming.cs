@@ -6,9 +6,10 @@ namespace KittenNap.App.Levels;
 
 /// <summary>
 /// Keeps the level screen framed for the window: whenever the window's size changes (a resize, full screen) it
-/// lays the boxes out again with <see cref="BoardLayout"/>, points the camera, fits the room to the view, puts the
-/// extra-bed button, the extra bed (or the lesson's bed) and the warnings in the tray, and seats every kitten again
-/// in the bed it is in or flying to. Built by the level screen at play time; level files know nothing of it.
+/// lays the boxes out again with <see cref="BoardLayout"/> (each as wide as the picture it shows), points the
+/// camera, fits the room to the view with its rug clear of the boxes and the tray, puts the extra-bed button, the
+/// extra bed (or the lesson's bed) and the warnings in the tray, and seats every kitten again in the bed it is in or
+/// flying to. Built by the level screen at play time; level files know nothing of it.
 /// </summary>
 public sealed class BoardFraming : Component
 {
@@ -59,7 +60,7 @@ public sealed class BoardFraming : Component
         canvas?.Layout(_width, _height);
         var uiScale = canvas?.ScaleFactor ?? 1f;
         if (help is not null) KittenNap.App.Screens.HelpButtonsUi.Place(help, _width / uiScale);
-        var plan = BoardLayout.Plan(boxes.Length, _width, _height, uiScale, KeepClearRects());
+        var plan = BoardLayout.Plan(HalfWidths(), _width, _height, uiScale, KeepClearRects());
         var before = Plan;
         Plan = plan;
         NoteKittens();
@@ -76,11 +77,40 @@ public sealed class BoardFraming : Component
         }
         for (var i = 0; i < boxes.Length && i < plan.BoxCentres.Length; i++)
             if (boxes[i] is { } box) box.Transform.Position = plan.BoxCentres[i];
-        if (room is not null)
-            Room.Fit(room, plan.CameraCentre, plan.OrthographicSize * _width / Math.Max(1, _height), plan.OrthographicSize);
         PlaceTray(plan);
+        if (room is not null)
+            Room.Fit(room, plan.CameraCentre, plan.OrthographicSize * _width / Math.Max(1, _height), plan.OrthographicSize, Standing(plan));
         PlaceWarnings(plan);
         SeatKittens(before, plan);
+    }
+
+    private float[] HalfWidths()
+    {
+        var widths = new float[boxes.Length];
+        for (var i = 0; i < boxes.Length; i++) widths[i] = boxes[i] is { } box ? BoxSizing.HalfWidth(box) : LevelFraming.BoxHalfWidth;
+        return widths;
+    }
+
+    /// <summary>World units kept between the rug and what stands on the floor.</summary>
+    private const float RugGap = 0.2f;
+
+    /// <summary>What stands in the room, in world rectangles a little larger than it: every box, the extra bed's place and its button.</summary>
+    private List<Rect> Standing(BoardPlan plan)
+    {
+        var rects = new List<Rect>(boxes.Length + 2);
+        for (var i = 0; i < boxes.Length && i < plan.BoxCentres.Length; i++)
+        {
+            var c = plan.BoxCentres[i];
+            var half = boxes[i] is { } box ? BoxSizing.HalfWidth(box) : LevelFraming.BoxHalfWidth;
+            rects.Add(Rect.FromMinMax(new Vector2(c.X - half - RugGap, c.Y + LevelFraming.BoxBottom - RugGap), new Vector2(c.X + half + RugGap, c.Y + LevelFraming.BoxTop + RugGap)));
+        }
+        foreach (var screen in (ReadOnlySpan<Rect>)[plan.BedSlot, plan.Button])
+        {
+            var min = plan.ToWorld(screen.Min);
+            var max = plan.ToWorld(screen.Max);
+            rects.Add(Rect.FromMinMax(new Vector2(min.X - RugGap, min.Y - RugGap), new Vector2(max.X + RugGap, max.Y + RugGap)));
+        }
+        return rects;
     }
 
     /// <summary>Where the elements the board must stay below are drawn now.</summary>

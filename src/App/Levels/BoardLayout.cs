@@ -5,34 +5,46 @@ using static KittenNap.App.Levels.LevelFraming;
 namespace KittenNap.App.Levels;
 
 /// <summary>
-/// Lays a level's boxes out for a window: every arrangement of one to n columns, with the extra-bed tray under the
+/// Lays a level's boxes out for a window: every arrangement of one to n boxes a row (each box as wide as its beds
+/// need, a row's boxes side by side in reading order, a short row centred), with the extra-bed tray under the
 /// board or beside it, is fitted between the window's edges and what hangs from its top edge (the top bar's
 /// buttons and label, a lesson's caption: the board stays below those it would reach sideways), and the one that
-/// draws the kittens largest wins (nearly equal ones go to the arrangement that suits the window's shape). Pure:
-/// the level screen applies the plan.
+/// draws the kittens largest wins (nearly equal ones go to the arrangement that suits the window's shape). Beside
+/// the board the extra bed stands on the floor in the window's bottom corner, its button above it. Pure: the level
+/// screen applies the plan.
 /// </summary>
 public static class BoardLayout
 {
     /// <summary>Two arrangements whose kittens differ by less than this share are taken as equal.</summary>
     private const float NearlyEqual = 0.04f;
 
-    /// <param name="boxCount">boxes of the level (at least one is laid out)</param>
+    /// <param name="boxHalfWidths">half the width each box of the level shows, in world units (at least one box is laid out)</param>
     /// <param name="screenWidth">window pixels</param>
     /// <param name="screenHeight">window pixels</param>
     /// <param name="uiScale">screen pixels per canvas unit of the level screen's interface</param>
     /// <param name="keepClear">screen rectangles hanging from the top edge that nothing of the board may go under</param>
-    public static BoardPlan Plan(int boxCount, int screenWidth, int screenHeight, float uiScale, IReadOnlyList<Rect> keepClear)
+    public static BoardPlan Plan(IReadOnlyList<float> boxHalfWidths, int screenWidth, int screenHeight, float uiScale, IReadOnlyList<Rect> keepClear)
     {
-        var n = Math.Clamp(boxCount, 1, MaxBoxes);
+        var widths = Widths(boxHalfWidths);
+        var n = widths.Length;
         var space = new Space(Math.Max(1, screenWidth), Math.Max(1, screenHeight), uiScale > 0 ? uiScale : 1, keepClear);
         Candidate? best = null;
         for (var columns = 1; columns <= n; columns++)
             foreach (var tray in (ReadOnlySpan<TrayPlacement>)[TrayPlacement.Below, TrayPlacement.Beside])
                 foreach (var reserve in space.Reserves())
-                    if (Fit(n, columns, tray, space, reserve) is { } candidate && IsBetter(candidate, best, space.W, space.H))
+                    if (Fit(widths, columns, tray, space, reserve) is { } candidate && IsBetter(candidate, best, space.W, space.H))
                         best = candidate;
         // Below, under every rectangle, always fits something, however small.
-        return Build(n, best!.Value, space);
+        return Build(widths, best!.Value, space);
+    }
+
+    /// <summary>Every box's half width, one to <see cref="MaxBoxes"/> of them, a box that shows nothing taken at the full width.</summary>
+    private static float[] Widths(IReadOnlyList<float> halfWidths)
+    {
+        var widths = new float[Math.Clamp(halfWidths.Count, 1, MaxBoxes)];
+        for (var i = 0; i < widths.Length; i++)
+            widths[i] = i < halfWidths.Count && halfWidths[i] > 0 && float.IsFinite(halfWidths[i]) ? halfWidths[i] : BoxHalfWidth;
+        return widths;
     }
 
     /// <summary>The window, the interface's scale and what hangs from its top edge.</summary>
@@ -68,12 +80,22 @@ public static class BoardLayout
         return candidate.Tray == TrayPlacement.Below && b.Tray != TrayPlacement.Below;
     }
 
-    private static Vector2 BoardSize(int n, int columns)
+    private static Vector2 BoardSize(float[] widths, int columns)
     {
-        var rows = (n + columns - 1) / columns;
-        return new Vector2(
-            columns * 2 * BoxHalfWidth + (columns - 1) * ColumnGap,
-            rows * (BoxTop - BoxBottom) + (rows - 1) * RowGap);
+        var rows = (widths.Length + columns - 1) / columns;
+        var widest = 0f;
+        for (var row = 0; row < rows; row++) widest = MathF.Max(widest, RowWidth(widths, columns, row));
+        return new Vector2(widest, rows * (BoxTop - BoxBottom) + (rows - 1) * RowGap);
+    }
+
+    /// <summary>World units across one row of boxes and the gaps between them.</summary>
+    private static float RowWidth(float[] widths, int columns, int row)
+    {
+        var first = row * columns;
+        var last = Math.Min(widths.Length, first + columns);
+        var width = (last - first - 1) * ColumnGap;
+        for (var i = first; i < last; i++) width += 2 * widths[i];
+        return width;
     }
 
     private static float ButtonPixels(float u) => ButtonSize * u;
@@ -98,16 +120,16 @@ public static class BoardLayout
             return top - strip > 1 ? new Rect(m, strip, s.W - 2 * m, top - strip) : null;
         }
         var side = SideWidth(ppu, u);
-        // The right-hand column stacks the bed above the button, under whatever hangs above it.
-        var column = ButtonHeightPixels(u) + 2 * ButtonInset * u + (BedSlotTop - BedSlotBottom) * ppu + m;
+        // The right-hand column stacks the button above the bed on the floor, under whatever hangs above it.
+        var column = ButtonHeightPixels(u) + ButtonInset * u + (BedSlotTop - BedSlotBottom) * ppu + 2 * m;
         if (s.W - 2 * side < 1 || column > s.H - s.Reserve(s.W - side, s.W)) return null;
         return new Rect(side, m, s.W - 2 * side, top - m);
     }
 
     /// <summary>The board fitted under <paramref name="reserve"/>; null when the tray cannot fit or the board would reach under a rectangle deeper than that.</summary>
-    private static Candidate? Fit(int n, int columns, TrayPlacement tray, Space s, float reserve)
+    private static Candidate? Fit(float[] widths, int columns, TrayPlacement tray, Space s, float reserve)
     {
-        var size = BoardSize(n, columns);
+        var size = BoardSize(widths, columns);
         float FitIn(Rect area) => MathF.Min(MaxPixelsPerUnit, MathF.Min(area.Width / size.X, area.Height / size.Y));
 
         // The tray grows with the board (it holds a bed at the board's scale): fit, grow the tray, fit again.
@@ -121,12 +143,12 @@ public static class BoardLayout
         return new Candidate(columns, tray, ppu, area);
     }
 
-    private static BoardPlan Build(int n, Candidate c, Space s)
+    private static BoardPlan Build(float[] widths, Candidate c, Space s)
     {
         var (w, h, u) = (s.W, s.H, s.U);
         var ppu = c.Ppu;
         var m = Margin * u;
-        var size = BoardSize(n, c.Columns) * ppu;
+        var size = BoardSize(widths, c.Columns) * ppu;
         var board = new Rect(c.Area.Center.X - size.X / 2, c.Area.Center.Y - size.Y / 2, size.X, size.Y);
 
         var buttonSide = ButtonPixels(u);
@@ -138,37 +160,48 @@ public static class BoardLayout
         {
             var strip = StripHeight(ppu, u);
             slot = new Rect(button.X - m - slotSize.X, (strip - slotSize.Y) / 2, slotSize.X, slotSize.Y);
-            warnings = new Rect(m, m / 2, MathF.Max(1, slot.X - 2 * m), MathF.Max(1, strip - m - WarningsRise * u));
+            // The free band above the board or between it and the strip when one is high enough, else the strip beside the tray.
+            warnings = new Rect(m, m / 2, MathF.Max(1, slot.X - 2 * m), MathF.Max(1, strip - m));
+            var above = Rect.FromMinMax(new Vector2(m, board.YMax + m), new Vector2(w - m, h - s.Reserve(m, w - m) - m));
+            var under = Rect.FromMinMax(new Vector2(m, strip), new Vector2(w - m, board.Y - m));
+            foreach (var band in (ReadOnlySpan<Rect>)[above, under])
+                if (band.Height >= WarningsMinHeight * u && band.Width >= WarningsMinWidth * u && band.Height > warnings.Height) warnings = band;
         }
         else
         {
-            slot = new Rect(button.Center.X - slotSize.X / 2, button.YMax + m, slotSize.X, slotSize.Y);
-            // All the room left of the board, in a band as high as the tray's.
+            // The bed stands on the floor in the corner, its button above it, both inside the window.
+            slot = new Rect(MathF.Min(button.Center.X - slotSize.X / 2, w - m - slotSize.X), m, slotSize.X, slotSize.Y);
+            button = button with { Y = slot.YMax + m };
+            // All the room left of the board, from the floor to what hangs from the top edge.
             var width = MathF.Max(SideWidth(ppu, u), board.X) - 2 * m;
-            var band = MathF.Min(h - s.Reserve(0, width + m) - 2 * m, MathF.Max(WarningsMinHeight * u, StripHeight(ppu, u)));
-            warnings = new Rect(m, m, MathF.Max(1, width), MathF.Max(1, band - WarningsRise * u));
+            warnings = new Rect(m, m, MathF.Max(1, width), MathF.Max(1, h - s.Reserve(0, width + m) - 2 * m));
         }
+        // A warning rises as it floats: its place is that much lower than its band.
+        warnings = warnings with { Height = MathF.Max(1, warnings.Height - WarningsRise * u) };
 
         // The board's centre is the world origin; the camera looks where that puts the board on the screen.
         var centre = new Vector2(0, (BoxTop + BoxBottom) / 2);
         var cameraCentre = centre - (board.Center - new Vector2(w / 2f, h / 2f)) / ppu;
-        return new BoardPlan(c.Columns, c.Tray, ppu, cameraCentre, h / (2 * ppu), BoxCentres(n, c.Columns),
+        return new BoardPlan(c.Columns, c.Tray, ppu, cameraCentre, h / (2 * ppu), BoxCentres(widths, c.Columns),
             board, button, slot, warnings, w, h);
     }
 
-    /// <summary>Box centres row by row (reading order), a short last row centred; the board's middle at the origin.</summary>
-    private static Vector3[] BoxCentres(int n, int columns)
+    /// <summary>Box centres row by row (reading order), each row centred; the board's middle at the origin.</summary>
+    private static Vector3[] BoxCentres(float[] widths, int columns)
     {
+        var n = widths.Length;
         var rows = (n + columns - 1) / columns;
-        var pitch = new Vector2(2 * BoxHalfWidth + ColumnGap, BoxTop - BoxBottom + RowGap);
+        var pitch = BoxTop - BoxBottom + RowGap;
         var centres = new Vector3[n];
-        for (var i = 0; i < n; i++)
+        for (var row = 0; row < rows; row++)
         {
-            var row = i / columns;
-            var inRow = Math.Min(columns, n - row * columns);
-            var x = (i % columns - (inRow - 1) / 2f) * pitch.X;
-            var y = ((rows - 1) / 2f - row) * pitch.Y;
-            centres[i] = new Vector3(x, y, 0);
+            var x = -RowWidth(widths, columns, row) / 2;
+            var y = ((rows - 1) / 2f - row) * pitch;
+            for (var i = row * columns; i < Math.Min(n, (row + 1) * columns); i++)
+            {
+                centres[i] = new Vector3(x + widths[i], y, 0);
+                x += 2 * widths[i] + ColumnGap;
+            }
         }
         return centres;
     }

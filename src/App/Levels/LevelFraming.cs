@@ -14,7 +14,10 @@ public static class LevelFraming
 
     public const int MaxBoxes = BoardLimits.MaxBoxes;
 
-    /// <summary>What a box shows around its centre, in world units: the box picture and the mother's ears above it.</summary>
+    /// <summary>
+    /// What a box shows around its centre, in world units: the box picture and the mother's ears above it. A box of
+    /// five beds is this wide; one of fewer is narrower (<see cref="BoxSizing"/>).
+    /// </summary>
     public const float BoxHalfWidth = 5.0f;
     public const float BoxTop = 3.45f;
     public const float BoxBottom = -3.35f;

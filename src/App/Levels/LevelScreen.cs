@@ -55,6 +55,13 @@ public static class LevelScreen
         var result = gameObj.AddComponent<LevelResult>();
         result.decoder = decoder;
         result.extraBedOffer = extraBed.GetComponent<ExtraBedOffer>();
+        // A player meets each new thing with a word about it; an author testing a level does not need them.
+        if (!trial)
+        {
+            var tips = gameObj.AddComponent<LessonTips>();
+            tips.decoder = decoder;
+            tips.lesson = tutorial?.extraBedTutorial;
+        }
         var ui = LevelScreenUiBinding.Bind(game);
         ui.SuccessReward.result = result;
         // The lesson starts stuck to teach the extra bed; a pulsing restart button would only compete with it.
@@ -69,6 +76,12 @@ public static class LevelScreen
 
         BuildKeyboard(game);
 
+        // Each box as wide as its beds (level files keep the full-width picture of the authoring column), each bed with its badge.
+        foreach (var box in decoder.CatBoxes)
+        {
+            BoxSizing.Fit(box);
+            BedBadges.Add(box);
+        }
         var framing = new SceneObject("Board Framing").AddComponent<BoardFraming>();
         framing.camera = camera;
         framing.boxes = decoder.CatBoxes.ToArray();
@@ -108,8 +121,8 @@ public static class LevelScreen
         hover.highlight = glow;
     }
 
-    /// <summary>A warm light behind the place under the mouse.</summary>
-    private static readonly Color HoverColour = new(1f, 0.96f, 0.8f, 0.9f);
+    /// <summary>A warm golden light behind the place under the mouse, strong enough to show on the palest box.</summary>
+    private static readonly Color HoverColour = new(1f, 0.78f, 0.25f, 1f);
 
     /// <summary>A warm orange that stands out on the pale boxes and the dark beds alike.</summary>
     private static readonly Color FocusColour = new(1f, 0.55f, 0.2f);

@@ -8,7 +8,8 @@ namespace KittenNap.App.Levels;
 /// The bedroom behind the boxes: a wall in the level's theme colour with a pattern that drifts slowly while the board
 /// moves, the floor and the rug; or, when the player has chosen a room theme of the shop, that room's wallpaper
 /// (drifting too), floor and rug, with what hangs on its wall and what stands on its floor. <see cref="Fit"/> lays it
-/// over whatever the camera shows, so it fills the window at any shape.
+/// over whatever the camera shows, so it fills the window at any shape, and lays the rug on the floor where nothing
+/// stands on it.
 /// </summary>
 internal static class Room
 {
@@ -68,8 +69,11 @@ internal static class Room
         return parts;
     }
 
-    /// <summary>Covers the view centred on <paramref name="centre"/>, <paramref name="halfWidth"/> by <paramref name="halfHeight"/> world units.</summary>
-    public static void Fit(Parts room, Vector2 centre, float halfWidth, float halfHeight)
+    /// <summary>
+    /// Covers the view centred on <paramref name="centre"/>, <paramref name="halfWidth"/> by <paramref name="halfHeight"/>
+    /// world units; the rug keeps clear of <paramref name="standing"/> (world rectangles: the boxes, the extra bed and its button).
+    /// </summary>
+    public static void Fit(Parts room, Vector2 centre, float halfWidth, float halfHeight, IReadOnlyList<Rect>? standing = null)
     {
         var width = 2 * halfWidth + 1;
         var height = 2 * halfHeight + 1;
@@ -89,10 +93,7 @@ internal static class Room
         room.Floor.Size = new Vector2(width, floorHeight + 0.6f);
         room.Floor.Tiling = new Vector2(width / tile, (floorHeight + 0.6f) / tile);
 
-        var rugWidth = room.Rug.Sprite?.WorldSize.X ?? 7.68f;
-        var rugScale = MathF.Min(2 * halfHeight * RugShare, width * 0.9f) / rugWidth;
-        room.Rug.Transform.Position = new Vector3(centre.X, bottom + floorHeight * 0.5f, 2);
-        room.Rug.Transform.LocalScale = new Vector3(rugScale, rugScale, 1);
+        PlaceRug(room.Rug, centre, halfWidth, bottom, floorHeight, MathF.Min(2 * halfHeight * RugShare, width * 0.9f), standing ?? []);
 
         // The wall's piece hangs at the right, a little below the top bar; the floor's stands in the left corner.
         var view = 2 * halfHeight;
@@ -103,14 +104,65 @@ internal static class Room
             wallDecor.Transform.Position = new Vector3(centre.X + halfWidth - half - 0.06f * view, centre.Y + halfHeight - 0.3f * view, 3.5f);
             wallDecor.Transform.LocalScale = new Vector3(scale, scale, 1);
         }
-        if (room.FloorDecor is { Sprite: { } standing } floorDecor)
+        if (room.FloorDecor is { Sprite: { } piece } floorDecor)
         {
-            var scale = view * FloorDecorShare / standing.WorldSize.Y;
-            var half = standing.WorldSize.X * scale / 2;
+            var scale = view * FloorDecorShare / piece.WorldSize.Y;
+            var half = piece.WorldSize.X * scale / 2;
             floorDecor.Transform.Position = new Vector3(centre.X - halfWidth + half + 0.02f * view, bottom + 0.015f * view, 1.5f);
             floorDecor.Transform.LocalScale = new Vector3(scale, scale, 1);
         }
     }
+
+    // The smallest share of its full size the rug may shrink to before it is left out.
+    private const float SmallestRug = 0.25f;
+
+    /// <summary>
+    /// The rug on the floor as large as it fits where nothing stands, nearest the middle: first on the floor's middle
+    /// line, then down against the window's bottom edge; left out where no room is left (the board fills the floor).
+    /// </summary>
+    private static void PlaceRug(SpriteDisplay rug, Vector2 centre, float halfWidth, float bottom, float floorHeight, float fullWidth, IReadOnlyList<Rect> standing)
+    {
+        var size = rug.Sprite?.WorldSize ?? new Vector2(7.68f, 3.2f);
+        var aspect = size.Y / size.X;
+        var (left, right) = (centre.X - halfWidth, centre.X + halfWidth);
+        for (var share = 1f; share >= SmallestRug - 1e-3f; share -= 0.05f)
+        {
+            var w = fullWidth * share;
+            var h = w * aspect;
+            // Never below the window's bottom edge.
+            var lowest = bottom + h * 0.52f;
+            foreach (var y in (ReadOnlySpan<float>)[MathF.Max(lowest, bottom + floorHeight * 0.5f), lowest])
+            {
+                if (FreeSpan(standing, y - h / 2, y + h / 2, left, right, w, centre.X) is not { } x) continue;
+                rug.Enabled = true;
+                rug.Transform.Position = new Vector3(x, y, 2);
+                rug.Transform.LocalScale = new Vector3(w / size.X, w / size.X, 1);
+                return;
+            }
+        }
+        rug.Enabled = false;
+    }
+
+    /// <summary>The centre nearest <paramref name="middle"/> of a span <paramref name="width"/> wide between the rectangles that reach into the band; null when there is none.</summary>
+    private static float? FreeSpan(IReadOnlyList<Rect> standing, float bandBottom, float bandTop, float left, float right, float width, float middle)
+    {
+        // Candidate edges: the view's and each rectangle's, a span's left edge being one of them.
+        float? best = null;
+        for (var i = -1; i < standing.Count; i++)
+        {
+            if (i >= 0 && !Reaches(standing[i], bandBottom, bandTop)) continue;
+            var from = i < 0 ? left : MathF.Max(left, standing[i].XMax);
+            var to = right;
+            foreach (var r in standing)
+                if (Reaches(r, bandBottom, bandTop) && r.XMax > from && r.X < to) to = r.X >= from ? MathF.Min(to, r.X) : from;
+            if (to - from < width) continue;
+            var x = Math.Clamp(middle, from + width / 2, to - width / 2);
+            if (best is not { } b || MathF.Abs(x - middle) < MathF.Abs(b - middle)) best = x;
+        }
+        return best;
+    }
+
+    private static bool Reaches(Rect r, float bandBottom, float bandTop) => r.Y < bandTop && r.YMax > bandBottom;
 
     private static void Colour(SpriteDisplay display, ThemeHolder? themes, ThemeObject part)
     {

@@ -28,7 +28,8 @@ public static class LevelMapScene
     public const float HeadingHeight = 110;
 
     public static readonly Color Background = new(0.99f, 0.89f, 0.84f);
-    public static readonly Color FocusColour = PauseMenuUi.FocusColour;
+    /// <summary>The keyboard's focus: the warm orange of every focus ring.</summary>
+    public static readonly Color FocusColour = KeyboardFocus.RingColor;
 
     public static void Build(Scene scene)
     {

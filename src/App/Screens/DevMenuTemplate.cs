@@ -9,14 +9,14 @@ namespace KittenNap.App.Screens;
 /// <summary>
 /// The developer level menu: the template its corner trigger copies on first use (a canvas over everything,
 /// hidden through its interface group, with a dropdown of the levels, a load button and a close button),
-/// and the trigger itself for the top-right corner.
+/// and the trigger itself for the bottom-left corner, where the level screen has no control of the player's.
 /// </summary>
 public static class DevMenuTemplate
 {
     public const string ResourcePath = "Templates/DevMenu";
     public const int SortOrder = 100;
 
-    public const DevMenuTrigger.Pivot TriggerCorner = DevMenuTrigger.Pivot.TopRight;
+    public const DevMenuTrigger.Pivot TriggerCorner = DevMenuTrigger.Pivot.BottomLeft;
     public const float TriggerRadius = 100f;
     public const int TriggerTaps = 5;
     public const float TriggerSeconds = 2f;
@@ -65,7 +65,7 @@ public static class DevMenuTemplate
     }
 
     /// <summary>
-    /// Adds the corner trigger, a root object of the scene being built: five taps within 100 pixels of the top-right
+    /// Adds the corner trigger, a root object of the scene being built: five taps within 100 pixels of the bottom-left
     /// corner inside 2 seconds open the menu. The first trigger made is kept across loads; later ones remove themselves.
     /// </summary>
     public static DevMenuTrigger AddTrigger()

@@ -63,7 +63,6 @@ public static class LevelScreenUi
         var success = SuccessPanelUi.Build(root);
         var pause = PauseMenuUi.Build(root);
         var settings = SettingsPanelUi.Build(root);
-        pause.Keys.coveredBy = [settings.Panel];
         var warnings = BuildWarnings(root);
         // Last, so that it shows over the panels' dimming and the won coins land on it in full colour.
         var coins = CoinDisplayUi.Build(root, TopCentre, CoinDisplayPosition);
@@ -86,7 +85,6 @@ public static class LevelScreenUi
             PauseMapButton = pause.Map,
             PauseSettingsButton = pause.Settings,
             QuitButton = pause.Quit,
-            PauseKeys = pause.Keys,
             LevelLabel = label,
             LevelNumber = levelNumber,
             SoundToggle = settings.Sound,

@@ -41,9 +41,6 @@ public sealed record LevelScreenUiParts
     public required Button PauseSettingsButton { get; init; }
     public required Button QuitButton { get; init; }
 
-    /// <summary>The pause menu's keys: Up, Down and Tab move its focus, Enter presses.</summary>
-    public required Mavrin.Game.KeyboardMenu PauseKeys { get; init; }
-
     /// <summary>Top centre; shows "Level N" through <see cref="LevelNumber"/>.</summary>
     public required TextLabel LevelLabel { get; init; }
 

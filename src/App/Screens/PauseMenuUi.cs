@@ -7,11 +7,12 @@ namespace KittenNap.App.Screens;
 
 /// <summary>
 /// The pause menu, hidden: a dimmed screen and a panel titled "Paused" with a column of pills, resume, level map,
-/// settings and quit, which the keyboard plays too (a warm frame rings the focused pill).
+/// settings and quit, which the keyboard plays too, as every panel (the interface's keyboard focus: opened with Esc, the
+/// ring starts on Resume).
 /// </summary>
 internal static class PauseMenuUi
 {
-    public sealed record Parts(SceneObject Menu, Button Resume, Button Map, Button Settings, Button Quit, KeyboardMenu Keys);
+    public sealed record Parts(SceneObject Menu, Button Resume, Button Map, Button Settings, Button Quit);
 
     public const string Title = "Paused";
     public const string ResumeText = "Resume";
@@ -24,9 +25,6 @@ internal static class PauseMenuUi
     public const float FirstPillY = 210;
     public const float PillStep = 184;
 
-    /// <summary>The keyboard's focus: the warm orange the board's focus ring has.</summary>
-    public static readonly Color FocusColour = new(1f, 0.55f, 0.2f);
-
     public static Parts Build(Transform root)
     {
         var screen = Layer(root, "Pause Menu");
@@ -35,21 +33,14 @@ internal static class PauseMenuUi
         panel.SceneObject.AddComponent<FitInParent>();
         Label(panel.Transform, "Title", Title, 84, Ink, TopCentre, new Vector2(0, -120), new Vector2(600, 120));
 
-        // Before the pills, so that it draws behind the focused one as a ring.
-        var keys = screen.SceneObject.AddComponent<KeyboardMenu>();
-        var ring = PillSize + new Vector2(2 * keys.frameMargin);
-        var frame = SpriteImage(panel.Transform, "Keyboard Focus", "ui/focus_pill", Centre, new Vector2(0, FirstPillY), ring);
-        frame.Color = FocusColour;
-        frame.RaycastTarget = false;
         var resume = Pill(panel.Transform, ResumeText, "ui/pill_green", 0);
+        resume.KeyboardDefault = true;
         var map = Pill(panel.Transform, MapText, "ui/pill_blue", 1);
         var settings = Pill(panel.Transform, SettingsText, "ui/pill_blue", 2);
         var quit = Pill(panel.Transform, QuitText, "ui/pill_pink", 3);
 
-        keys.buttons = [resume, map, settings, quit];
-        keys.focusFrame = frame.SceneObject.GetComponent<RectTransform>();
         screen.SceneObject.SetActive(false);
-        return new Parts(screen.SceneObject, resume, map, settings, quit, keys);
+        return new Parts(screen.SceneObject, resume, map, settings, quit);
     }
 
     /// <summary>A menu with no level map to go to (an author's test of a level): the pills below it close up.</summary>

@@ -51,6 +51,7 @@ internal static class SuccessPanelUi
         Label(panel.Transform, "Subtitle", Subtitle, 58, Ink, Centre, new Vector2(0, 62), new Vector2(700, 90));
         var (coins, coin) = RewardRow(panel.Transform);
         var next = PillButton(panel.Transform, "Next Level Button", NextText, "ui/pill_green", Centre, NextPosition, NextSize);
+        next.KeyboardDefault = true;
         var map = SpriteButton(panel.Transform, "Level Map Button", "ui/button_map", Centre, MapButtonPosition, MapButtonSize);
 
         var reward = screen.SceneObject.AddComponent<SuccessRewardView>();
@@ -58,6 +59,7 @@ internal static class SuccessPanelUi
         reward.title = title;
         reward.coinsLabel = coins;
         reward.coinIcon = coin;
+        reward.panel = panel.RectTransform;
         screen.SceneObject.SetActive(false);
         return new Parts(screen.SceneObject, next, reward, map);
     }

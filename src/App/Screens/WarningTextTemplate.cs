@@ -16,6 +16,8 @@ public static class WarningTextTemplate
         root.AddComponent<RectTransform>().Stretch();
         var label = root.AddComponent<TextLabel>();
         label.FontSize = FontSize;
+        // Broken at word boundaries into lines of even length, centred in the free space the framing gives it.
+        label.BalanceLines = true;
         // Warnings float over the board: a dark halo keeps red and white text readable on any picture.
         label.OutlineColor = new Color(0.24f, 0.14f, 0.24f, 0.85f);
         label.OutlineWidth = 5f;

@@ -147,12 +147,19 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         try
         {
+            // Without a sound card the libraries below would fill the terminal; the game says it once in its own words.
+            AlsaErrorSilencer.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
             return Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return false;
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
     }
 

@@ -89,6 +89,21 @@ internal static unsafe class DrawCalls
         Fill(rect.Width * rect.Height);
     }
 
+    /// <summary>The outline of a rounded rectangle, <paramref name="thickness"/> pixels wide, drawn inside the rectangle's edge.</summary>
+    public static void RoundedRectangleLines(Rectangle rect, float roundness, int segments, float thickness, Raylib_cs.Color color)
+    {
+        if (!_tracing)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thickness, color);
+            return;
+        }
+        Add(8);
+        Add(rect);
+        Add(roundness);
+        Add(thickness);
+        Add(Pack(color));
+    }
+
     /// <summary>A filled triangle; raylib wants its corners counter-clockwise on the screen.</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
     {

@@ -35,20 +35,24 @@ internal sealed class TextLayout
     private bool _shrink;
     private float _askedPixels;
 
-    public bool IsCurrent(string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool shrink = false) =>
-        ReferenceEquals(text, _text) && fontPixels == _askedPixels && maxWidth == _maxWidth && wrap == _wrap && fontVersion == _fontVersion && shrink == _shrink;
+    private bool _balance;
 
-    public void Build(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool shrink = false)
+    public bool IsCurrent(string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool shrink = false, bool balance = false) =>
+        ReferenceEquals(text, _text) && fontPixels == _askedPixels && maxWidth == _maxWidth && wrap == _wrap && fontVersion == _fontVersion && shrink == _shrink
+        && balance == _balance;
+
+    public void Build(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool shrink = false, bool balance = false)
     {
         _askedPixels = fontPixels;
         _shrink = shrink;
-        LayOut(font, text, fontPixels, maxWidth, wrap, fontVersion);
+        _balance = balance;
+        LayOut(font, text, fontPixels, maxWidth, wrap, fontVersion, balance);
         if (!shrink || wrap || maxWidth <= 0 || Widths.Count == 0) return;
         var widest = Widths.Max();
         if (widest <= maxWidth) return;
         var fitting = fontPixels * maxWidth / widest * 0.98f;
         var smallest = fontPixels * SmallestShrink;
-        LayOut(font, text, MathF.Max(1, MathF.Max(fitting, smallest)), maxWidth, wrap, fontVersion);
+        LayOut(font, text, MathF.Max(1, MathF.Max(fitting, smallest)), maxWidth, wrap, fontVersion, balance);
         if (fitting >= smallest) return;
         var paragraphs = text.Split('\n');
         for (var i = 0; i < Lines.Count; i++)
@@ -77,7 +81,7 @@ internal sealed class TextLayout
         return line[..length].TrimEnd();
     }
 
-    private void LayOut(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion)
+    private void LayOut(Font font, string text, float fontPixels, float maxWidth, bool wrap, int fontVersion, bool balance)
     {
         _text = text;
         _fontPixels = fontPixels;
@@ -88,6 +92,8 @@ internal sealed class TextLayout
         _caretText = null;
         Lines.Clear();
         Widths.Clear();
+        Func<string, float> measure = line => Measure(font, line);
+        var wrapped = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
             if (!wrap || maxWidth <= 0)
@@ -95,21 +101,10 @@ internal sealed class TextLayout
                 AddLine(font, paragraph);
                 continue;
             }
-            var line = new StringBuilder();
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Measure(font, candidate) > maxWidth)
-                {
-                    AddLine(font, line.ToString());
-                    line.Clear().Append(word);
-                }
-                else
-                {
-                    line.Clear().Append(candidate);
-                }
-            }
-            AddLine(font, line.ToString());
+            var width = balance ? TextWrap.BalancedWidth(paragraph, maxWidth, measure) : maxWidth;
+            wrapped.Clear();
+            TextWrap.Greedy(paragraph, width, measure, wrapped);
+            foreach (var line in wrapped) AddLine(font, line);
         }
     }
 

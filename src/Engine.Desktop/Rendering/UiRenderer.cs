@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace KittenNap.Engine.Desktop;
 
-/// <summary>Draws the canvases over the world: images and text labels in hierarchy order.</summary>
+/// <summary>Draws the canvases over the world: images and text labels in hierarchy order, then the keyboard's focus ring.</summary>
 internal sealed class UiRenderer
 {
     private readonly TextureCache _textures;
@@ -66,6 +66,18 @@ internal sealed class UiRenderer
             case Image image: DrawImage(image); break;
             case TextLabel label: DrawLabel(label); break;
         }
+        DrawFocusRing();
+    }
+
+    /// <summary>A rounded ring a little outside the control that the keyboard is on, over everything.</summary>
+    private void DrawFocusRing()
+    {
+        if (!KeyboardFocus.TryGetRing(out var r)) return;
+        var side = MathF.Min(r.Width, r.Height);
+        var gap = MathF.Max(4, side * 0.08f);
+        var thickness = MathF.Max(4, side * 0.07f);
+        var rect = new Rectangle(r.X - gap - thickness, _screenHeight - r.YMax - gap - thickness, r.Width + 2 * (gap + thickness), r.Height + 2 * (gap + thickness));
+        DrawCalls.RoundedRectangleLines(rect, 1f, 24, thickness, KeyboardFocus.RingColor.ToRaylib());
     }
 
     /// <summary>The element's rectangle in raylib's screen space (origin top left).</summary>
@@ -159,8 +171,8 @@ internal sealed class UiRenderer
             layout = new TextLayout();
             label.BackendCache = layout;
         }
-        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit))
-            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit);
+        if (!layout.IsCurrent(label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit, label.BalanceLines))
+            layout.Build(font, label.Text, pixels, rect.Width, label.Wrap, _fonts.Version, label.ShrinkToFit, label.BalanceLines);
         pixels = layout.DrawPixels;
 
         var lineHeight = pixels * (1 + label.LineSpacing);

@@ -6,7 +6,7 @@ namespace KittenNap.Engine;
 /// <item>advance the clocks;</item>
 /// <item>apply queued scene loads and unloads;</item>
 /// <item>poll input (and start the pointer's look over as the arrow);</item>
-/// <item>route pointer events to the user interface;</item>
+/// <item>route pointer events to the user interface, then move the keyboard focus among its controls;</item>
 /// <item><c>OnFirstFrame</c> of components enabled since the last frame;</item>
 /// <item><c>OnFrame</c> of every running component;</item>
 /// <item>resume routines whose wait is over;</item>
@@ -45,6 +45,7 @@ public static class EngineLoop
             Input.BeginFrame();
             PointerCursor.BeginFrame();
             UiInput.RouteFrame();
+            KeyboardFocus.RouteFrame(UiInput.FrameDrawOrder);
             RunFirstFrames();
             RunOnFrame();
             Scheduler.ResumeRoutines();

@@ -20,6 +20,9 @@ public static class Input
     private static bool _queuedPressDown;
 
     public static bool PointerDown { get; private set; }
+
+    /// <summary>True while the pointer's state this frame is a tap the game queued (<see cref="QueueTap"/>), not the player's hand.</summary>
+    public static bool IsPlayingQueuedTap { get; private set; }
     public static bool PointerHeld { get; private set; }
     public static bool PointerUp { get; private set; }
     public static Vector2 PointerPosition { get; private set; }
@@ -68,7 +71,7 @@ public static class Input
         Current.Touches.Clear();
         Current.TypedText = "";
         _source?.Poll(Current);
-        PlayQueuedTap();
+        IsPlayingQueuedTap = PlayQueuedTap();
 
         PointerHeld = Current.PointerPressed;
         PointerDown = Current.PointerPressed && !_previousPointer;
@@ -85,26 +88,29 @@ public static class Input
         ScreenHeight = Current.ScreenHeight;
     }
 
-    private static void PlayQueuedTap()
+    /// <summary>Plays the queued tap's next step; true when this frame's pointer is the queued tap.</summary>
+    private static bool PlayQueuedTap()
     {
         // It starts on a frame after the real pointer was let go, so that its press is a press.
-        if (_queuedPress is not { } at || (!_queuedPressDown && (Current.PointerPressed || _previousPointer))) return;
+        if (_queuedPress is not { } at || (!_queuedPressDown && (Current.PointerPressed || _previousPointer))) return false;
         Current.PointerPosition = at;
         if (!_queuedPressDown)
         {
             Current.PointerPressed = true;
             _queuedPressDown = true;
-            return;
+            return true;
         }
         Current.PointerPressed = false;
         _queuedPressDown = false;
         _queuedPress = null;
+        return true;
     }
 
     internal static void Reset()
     {
         _queuedPress = null;
         _queuedPressDown = false;
+        IsPlayingQueuedTap = false;
         _source = null;
         Current.PointerPressed = false;
         Current.SecondaryPressed = false;

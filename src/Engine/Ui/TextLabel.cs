@@ -12,6 +12,12 @@ public sealed class TextLabel : Graphic
     public VerticalAlignment VerticalAlignment = VerticalAlignment.Middle;
     public bool Wrap = true;
 
+    /// <summary>
+    /// A wrapped text is broken into lines of even length: as many lines as its width needs, each as short as that
+    /// allows ("Please select / a cat first!", not "Please select a cat / first!").
+    /// </summary>
+    public bool BalanceLines;
+
     /// <summary>A halo drawn around the letters so the text reads over a busy picture; none when clear.</summary>
     public Color OutlineColor = Color.Clear;
 

@@ -36,6 +36,9 @@ public static class UiInput
     /// <summary>The handler that a press at a screen point would reach, if any.</summary>
     public static IPointerHandler? HandlerAt(Vector2 screenPoint) => FindHandler(UiTree.HitTest(screenPoint));
 
+    /// <summary>The frame's interface, back to front, as collected when the pointer was routed.</summary>
+    internal static List<Graphic> FrameDrawOrder => DrawOrder;
+
     internal static void RouteFrame()
     {
         UiTree.Layout(Input.ScreenWidth, Input.ScreenHeight);
@@ -207,6 +210,7 @@ public static class UiInput
         }
         DrawOrder.Clear();
         _focused = null;
+        KeyboardFocus.Reset();
         UiTree.Reset();
         UiClipboard.Reset();
     }

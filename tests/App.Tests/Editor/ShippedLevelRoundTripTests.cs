@@ -45,12 +45,16 @@ public class ShippedLevelRoundTripTests
         }
     }
 
-    /// <summary>Each box: where it stands, its mother's colour (or none), and bed by bed its colour and the kitten in it.</summary>
+    /// <summary>
+    /// Each box: its mother's colour (or none), bed by bed its colour, the kitten in it and its place in the box, and
+    /// its picture. Where the boxes stand is the framing's, which keeps clear of what each scene shows above the board
+    /// (the tutorial's caption, which the test scene has not).
+    /// </summary>
     private static List<string> Describe(KittyDecoder decoder) => decoder.CatBoxes.Select(box =>
     {
         var mother = box.motherCat is { } m && m.SceneObject.Transform.Parent!.SceneObject.ActiveSelf ? m.catType.ToString() : "none";
         var slots = Enumerable.Range(0, box.beds.Length).Where(i => box.beds[i].ActiveSelf).Select(i =>
-            $"{box.kittenBeds[i].touchableColor}:{(box.kitties[i].SceneObject.ActiveSelf ? box.kitties[i].touchableColor.ToString() : "empty")}@{box.beds[i].Transform.Position}");
-        return $"{box.Transform.Position} {mother} [{string.Join(", ", slots)}] {box.boxVisual!.Sprite?.Texture.FilePath}";
+            $"{box.kittenBeds[i].touchableColor}:{(box.kitties[i].SceneObject.ActiveSelf ? box.kitties[i].touchableColor.ToString() : "empty")}@{box.beds[i].Transform.LocalPosition}");
+        return $"{mother} [{string.Join(", ", slots)}] {box.boxVisual!.Sprite?.Texture.FilePath}";
     }).ToList();
 }

@@ -26,19 +26,27 @@ public sealed class BoardFramingTests
     [InlineData("Levels/Level 95", 270, 480, 1)] // the smallest window
     [InlineData("Levels/Level 95", 2560, 700, 4)] // a very wide window: a row
     [InlineData("Levels/Level 69", 1920, 600, 3)] // three boxes in a row
-    [InlineData("Levels/Level 134", 540, 960, 2)] // eight boxes: two columns in a tall window
+    [InlineData("Levels/Level 134", 540, 960, 3)] // eight boxes of two and three beds: rows of three in a tall window
     [InlineData("Levels/Level 134", 1280, 720, 4)] // two rows of four in a wide one
     [InlineData("Levels/Level 134", 1920, 1080, 4)]
-    [InlineData("Levels/Level 134", 270, 480, 2)]
+    [InlineData("Levels/Level 134", 270, 480, 3)]
     [InlineData("Levels/Level 115", 1280, 720, 4)] // seven boxes: a short last row
-    [InlineData("Levels/Level 1", 540, 960, 1)] // the tutorial, its caption under the top bar
+    [InlineData("Levels/Level 1", 540, 960, 2)] // the tutorial's two small boxes side by side, under its caption
     [InlineData("Levels/Level 1", 1280, 720, 2)]
-    public void Every_kitten_bed_and_mother_is_inside_the_window_uncovered_and_large(string levelPath, int width, int height, int columns)
+    public void Every_kitten_bed_and_mother_and_a_bought_bed_is_inside_the_window_uncovered_and_large_and_the_rug_clear_of_them(string levelPath, int width, int height, int columns)
     {
         using var host = Open(levelPath, width, height);
         var framing = SceneObject.FindFirst<BoardFraming>()!;
         Assert.Equal(columns, framing.Plan!.Columns);
+        // The extra bed as bought, or the tutorial's lesson bed as given.
+        var lesson = SceneObject.FindFirst<ExtraBedTutorial>();
+        var extra = lesson?.ExtraBedObj ?? SceneObject.FindFirst<ExtraBedManager>()!.ExtraBed!;
+        if (lesson is not null) lesson.Unstuck();
+        else extra.SetActive(true);
+        host.Step();
         BoardView.AssertReadable(width, height, ShareFor(framing.boxes.Length, width));
+        BoardView.AssertRugClear(width, height);
+        BoardView.AssertOnTheFloor(extra.GetComponent<Bed>()!, width, height);
     }
 
     [Fact]

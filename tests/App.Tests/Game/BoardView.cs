@@ -63,4 +63,28 @@ internal static class BoardView
     /// <summary>More than a pixel's width of overlap both ways.</summary>
     public static bool Overlap(Rect a, Rect b) =>
         MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 1 && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 1;
+
+    /// <summary>The rug is laid inside the window, clear of every box, mother, bed and the extra-bed button: nothing stands on it.</summary>
+    public static void AssertRugClear(int width, int height)
+    {
+        var rug = SceneObject.FindByName("Rug")!.GetComponent<SpriteDisplay>()!;
+        Assert.True(rug.IsActiveAndEnabled, $"the rug is left out ({width} x {height})");
+        var at = ScreenLayout.Of(rug);
+        Assert.True(Inside(at, new Rect(0, 0, width, height)), $"the rug at {at} is not inside the {width} x {height} window");
+        var standing = SceneObject.FindFirst<GameManager>()!.decoder!.CatBoxes.Select(b => new Part($"the {b.Name} box", ScreenLayout.Of(b.boxVisual!)))
+            .Concat(MustSee())
+            .Concat(Covers().Where(c => c.What.StartsWith("the extra-bed button", StringComparison.Ordinal)));
+        foreach (var part in standing)
+            Assert.False(Overlap(at, part.Rect), $"the rug at {at} is under {part.What} at {part.Rect} ({width} x {height})");
+    }
+
+    /// <summary>The bed stands on the floor: the middle of its picture lies on the floor's band, not on the wall above it.</summary>
+    public static void AssertOnTheFloor(Bed bed, int width, int height)
+    {
+        var floor = SceneObject.FindByName("Floor")!.GetComponent<TextureDisplay>()!;
+        var top = Camera.Main!.WorldToScreen(floor.Transform.Position + new System.Numerics.Vector3(0, floor.Size.Y / 2, 0)).Y;
+        var look = ScreenLayout.Of(bed.bedVisual!);
+        Assert.True(look.Center.Y < top, $"the {bed.Name} at {look} stands on the wall, above the floor's top at {top:0} ({width} x {height})");
+    }
 }
+

@@ -10,13 +10,26 @@ namespace KittenNap.App.Tests.Game;
 /// <summary>The hidden developer menu on the real level screen, opened from its corner.</summary>
 public sealed class DevMenuCornerTests
 {
+    /// <summary>Where the trigger counts taps: the bottom-left corner, where the level screen has no control.</summary>
+    public static readonly Vector2 Corner = new(20, 20);
+
     [Fact]
-    public void Five_taps_in_the_top_right_corner_open_the_menu_over_the_screen_and_it_loads_the_chosen_level()
+    public void Quick_taps_on_the_gear_button_leave_the_menu_closed_and_five_taps_in_the_bottom_left_corner_open_it_and_it_loads_the_chosen_level()
     {
         using var host = GameBoot.StartAtSplash();
         GameBoot.WaitForLevel(host);
-        var corner = new Vector2(host.ScriptedInput.ScreenWidth - 20, host.ScriptedInput.ScreenHeight - 20);
-        for (var i = 0; i < 5; i++) host.Tap(corner);
+        // In a wide window the gear button sits in the top-right corner; a burst of taps on it is the player's.
+        host.ScriptedInput.ScreenWidth = 1920;
+        host.ScriptedInput.ScreenHeight = 1080;
+        host.Step();
+        var gear = SceneObject.FindFirst<LevelScreenButtons>()!.settingsButton!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        for (var i = 0; i < 5; i++) host.Tap(gear);
+        Assert.Null(SceneObject.FindFirst<DevMenu>());
+        var game = SceneObject.FindFirst<GameManager>()!;
+        Assert.True(game.SettingsPanel!.ActiveSelf);
+        game.ToggleSettingsPanel(false);
+
+        for (var i = 0; i < 5; i++) host.Tap(Corner);
 
         var menu = SceneObject.FindFirst<DevMenu>()!;
         Assert.True(menu.IsOpen);
@@ -46,8 +59,7 @@ public sealed class DevMenuCornerTests
         var move = PuzzleSolver.Solve(level.Board).Solution[0];
         var kitten = level.KittenIn(move.FromBed)!;
         var start = kitten.Transform.Position;
-        var corner = new Vector2(host.ScriptedInput.ScreenWidth - 20, host.ScriptedInput.ScreenHeight - 20);
-        for (var i = 0; i < 5; i++) host.Tap(corner);
+        for (var i = 0; i < 5; i++) host.Tap(Corner);
         var menu = SceneObject.FindFirst<DevMenu>()!;
         Assert.True(menu.IsOpen);
 

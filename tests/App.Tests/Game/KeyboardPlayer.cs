@@ -33,6 +33,8 @@ internal sealed class KeyboardPlayer(HeadlessHost host, LevelOnScreen level)
             var horizontal = MathF.Abs(d.X) >= MathF.Abs(d.Y);
             Press(Arrow(horizontal, d));
             if (ReferenceEquals(Focused, before)) Press(Arrow(!horizontal, d));
+            // An arrow off the board's edge reaches the top bar's buttons; Tab past them brings the keys back.
+            while (KeyboardFocus.Current is not null) Press(Key.Tab);
         }
         Assert.Same(place, Focused);
     }

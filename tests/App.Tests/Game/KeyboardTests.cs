@@ -81,4 +81,106 @@ public sealed class KeyboardTests
         Assert.Contains(sounds.Played, p => p.Clip.Name == "Kitten_Success");
         Assert.Empty(host.Capture.Errors);
     }
+
+    [Fact]
+    public void Tab_the_arrows_Enter_and_Space_reach_and_press_every_button_of_the_level_screen_the_settings_panel_and_the_success_panel()
+    {
+        using var host = GameBoot.Start();
+        KittenNap.App.Levels.LevelShortcut.Open("Levels/Level 2");
+        GameBoot.WaitForLevel(host);
+        var level = LevelOnScreen.Find(host);
+        var player = new KeyboardPlayer(host, level);
+        var buttons = SceneObject.FindFirst<LevelScreenButtons>()!;
+        var ui = buttons.SceneObject;
+        void Shifted(Key key)
+        {
+            host.ScriptedInput.KeysHeld.Add(Key.LeftShift);
+            player.Press(key);
+            host.ScriptedInput.KeysHeld.Remove(Key.LeftShift);
+        }
+        void AssertRingOn(Selectable control)
+        {
+            Assert.Same(control, KeyboardFocus.Current);
+            Assert.True(KeyboardFocus.TryGetRing(out var ring));
+            Assert.Equal(control.SceneObject.GetComponent<RectTransform>()!.ScreenRect, ring);
+        }
+
+        // The top bar in reading order, then back to the board, whose arrows lead up into the top bar again.
+        var reached = new List<Selectable>();
+        for (var i = 0; i < 8; i++)
+        {
+            player.Press(Key.Tab);
+            if (KeyboardFocus.Current is not { } control) break;
+            AssertRingOn(control);
+            reached.Add(control);
+        }
+        Assert.Equal(new Selectable[] { buttons.restartButton!, buttons.settingsButton!, buttons.pauseButton!, level.Undo.button!, level.Hint.button! }, reached);
+        Assert.Null(KeyboardFocus.Current);
+        Assert.False(KeyboardFocus.TryGetRing(out _));
+        player.Press(Key.Right);
+        Assert.NotNull(player.Focused);
+        for (var i = 0; i < 12 && KeyboardFocus.Current is null; i++) player.Press(Key.Up);
+        Assert.Contains(KeyboardFocus.Current, reached);
+        Assert.False(SceneObject.FindFirst<BoardKeyboard>()!.focusMarker!.ActiveSelf);
+        // Down again, off the top bar, gives the keys back to the board.
+        player.Press(Key.Down);
+        Assert.Null(KeyboardFocus.Current);
+        Assert.True(SceneObject.FindFirst<BoardKeyboard>()!.focusMarker!.ActiveSelf);
+
+        // The gear opens the settings panel, whose first control takes the focus; every switch answers Space.
+        while (!ReferenceEquals(KeyboardFocus.Current, buttons.settingsButton)) player.Press(Key.Tab);
+        player.Press(Key.Enter);
+        Assert.True(level.Game.SettingsPanel!.ActiveSelf);
+        AssertRingOn(buttons.settingsCloseButton!);
+        var sound = ui.GetComponentsInChildren<Toggle>(includeInactive: true).First(t => t.Name == "Sound Row");
+        var haptics = ui.GetComponentsInChildren<Toggle>(includeInactive: true).First(t => t.Name == "Haptics Row");
+        var music = SceneObject.FindFirst<MusicButton>()!.GetComponent<Button>()!;
+        player.Press(Key.Down);
+        AssertRingOn(sound);
+        player.Press(Key.Space);
+        Assert.False(sound.IsOn);
+        player.Press(Key.Tab);
+        AssertRingOn(music);
+        player.Press(Key.Space);
+        Assert.Equal(1, Prefs.GetInt(MusicButton.MusicPrefKey));
+        player.Press(Key.Down);
+        AssertRingOn(haptics);
+        player.Press(Key.Enter);
+        Assert.False(haptics.IsOn);
+        // Inside the panel the focus goes round; the board below takes none of these keys.
+        player.Press(Key.Tab);
+        AssertRingOn(buttons.settingsCloseButton!);
+        Shifted(Key.Tab);
+        AssertRingOn(haptics);
+        Assert.Null(TouchInputManager.Instance!.currentKitty);
+        player.Press(Key.Tab);
+        player.Press(Key.Enter);
+        Assert.False(level.Game.SettingsPanel.ActiveSelf);
+        Assert.True(level.Game.InputSystem!.ActiveSelf);
+        // Closed, the focus is back on the gear that opened it.
+        AssertRingOn(buttons.settingsButton!);
+
+        // The extra-bed button is a place of the board: the arrows reach it and Enter buys the bed.
+        player.Press(Key.Tab);
+        player.FocusOn(level.ExtraBedButton);
+        player.Press(Key.Enter);
+        Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);
+
+        // Restart, from the keyboard alone.
+        for (var i = 0; i < 8 && !ReferenceEquals(KeyboardFocus.Current, buttons.restartButton); i++) Shifted(Key.Tab);
+        AssertRingOn(buttons.restartButton!);
+        player.Press(Key.Enter);
+        GameBoot.WaitForLevel(host, level.Game);
+        level = LevelOnScreen.Find(host);
+        player = new KeyboardPlayer(host, level);
+
+        // Won from the keyboard, the success panel's button has the focus and Enter goes on.
+        foreach (var move in PuzzleSolver.Solve(level.Board).Solution) player.Play(move);
+        Assert.True(host.StepUntil(() => level.Game.SuccesPanel!.ActiveSelf, 2));
+        host.Step();
+        AssertRingOn(SceneObject.FindFirst<LevelScreenButtons>()!.nextLevelButton!);
+        player.Press(Key.Enter);
+        Assert.Equal("Levels/Level 3", GameBoot.WaitForLevel(host, level.Game));
+        Assert.Empty(host.Capture.Errors);
+    }
 }

@@ -100,27 +100,29 @@ public sealed class PauseMenuTests
         var (host, level, _) = StartOnALevel();
         using var _ = host;
         var game = level.Game;
-        var menu = SceneObject.FindFirst<KeyboardMenu>(includeInactive: true)!;
-        var ui = (Resume: menu.buttons[0], Settings: menu.buttons[2], Quit: menu.buttons[3]);
+        var buttons = SceneObject.FindFirst<LevelScreenButtons>()!;
+        var ui = (Resume: buttons.resumeButton!, Map: buttons.pauseMapButton!, Settings: buttons.pauseSettingsButton!, Quit: buttons.quitButton!);
+        // Opened with Esc, the menu has the keyboard's ring on its first pill.
         Press(host, Key.Escape);
-        Assert.Same(ui.Resume, menu.Focused);
-        Assert.True(menu.focusFrame!.SceneObject.ActiveSelf);
+        Assert.Same(ui.Resume, KeyboardFocus.Current);
+        Assert.True(KeyboardFocus.TryGetRing(out var ring) && ring.Width > 0);
 
         Press(host, Key.Down);
+        Assert.Same(ui.Map, KeyboardFocus.Current);
         Press(host, Key.Tab);
-        Assert.Same(ui.Settings, menu.Focused);
-        Assert.Equal(ui.Settings.SceneObject.GetComponent<RectTransform>()!.ScreenRect.Center, menu.focusFrame.ScreenRect.Center);
+        Assert.Same(ui.Settings, KeyboardFocus.Current);
         Press(host, Key.Enter);
         Assert.True(game.SettingsPanel!.ActiveSelf);
-        // The menu's keys wait while the settings panel is over it.
+        // The settings panel over the menu has the keys; closed, it gives the ring back to the pill that opened it.
         Press(host, Key.Down);
-        Assert.Same(ui.Settings, menu.Focused);
+        Assert.NotSame(ui.Settings, KeyboardFocus.Current);
         Press(host, Key.Escape);
+        Assert.False(game.SettingsPanel.ActiveSelf);
+        Assert.True(game.IsPaused);
+        Assert.Same(ui.Settings, KeyboardFocus.Current);
 
-        Press(host, Key.Up);
-        Press(host, Key.Up);
-        Press(host, Key.Up);
-        Assert.Same(ui.Quit, menu.Focused);
+        Press(host, Key.Down);
+        Assert.Same(ui.Quit, KeyboardFocus.Current);
         Mavrin.Game.StarRecord.Keep("Quit Test", 2);
         Press(host, Key.Space);
 

@@ -44,4 +44,20 @@ public sealed class PointerHoverTests
         Assert.Null(hover.Hovered);
         Assert.False(hover.highlight.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void In_the_tutorials_first_lesson_the_kitten_it_points_at_shows_the_hand_though_the_board_is_still_locked()
+    {
+        using var host = GameBoot.StartAtSplash();
+        GameBoot.WaitForLevel(host);
+        var lesson = SceneObject.FindFirst<TutorialManager>()!;
+        Assert.Equal(0, lesson.tutorialPhase);
+        var target = lesson.tutorialFirstPart!.Transform.Find("Kitten Target")!;
+        host.ScriptedInput.PointerPosition = LevelOnScreen.ScreenOf(target.Position);
+        host.Step();
+        Assert.Equal(CursorShape.Hand, PointerCursor.Shape);
+        var hover = SceneObject.FindFirst<BoardHover>()!;
+        Assert.True(hover.highlight!.SceneObject.ActiveSelf);
+    }
 }
+

@@ -13,7 +13,7 @@ public class DevMenuTests
     private static void TapCorner(HeadlessHost host, int times)
     {
         for (var i = 0; i < times; i++)
-            host.Tap(new Vector2(host.ScriptedInput.ScreenWidth - 30, host.ScriptedInput.ScreenHeight - 30));
+            host.Tap(new Vector2(30, 30));
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class DevMenuTests
         Assert.Same(DevMenuTemplate.Get(), DevMenuTemplate.Get());
 
         var trigger = ScreenBoot.Open(host, DevMenuTemplate.AddTrigger);
-        Assert.Equal((DevMenuTrigger.Pivot.TopRight, 100f, 5, 2f), (trigger.pivot, trigger.radius, trigger.clickCount, trigger.duration));
+        Assert.Equal((DevMenuTrigger.Pivot.BottomLeft, 100f, 5, 2f), (trigger.pivot, trigger.radius, trigger.clickCount, trigger.duration));
         Assert.Same(DevMenuTemplate.Get(), trigger.devMenuTemplate);
         Assert.Empty(host.Capture.Warnings);
     }

@@ -130,6 +130,10 @@ public sealed class ThemeShopTests : IDisposable
         host.Step(2);
         Assert.Same(Seaside, ThemeCollection.Selected());
         Assert.True(CardOf(shop, Seaside).HasFocus);
+        // The shop's keys are its own: Tab gives the interface's ring no control to press a second time.
+        host.ScriptedInput.PressKey(Key.Tab);
+        host.Step(2);
+        Assert.Null(KeyboardFocus.Current);
         // The wheel moves the focus too while every card fits.
         host.ScriptedInput.Scroll(1);
         host.Step();

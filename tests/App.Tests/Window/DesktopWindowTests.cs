@@ -183,7 +183,7 @@ public sealed class DesktopWindowTests : IDisposable
         Thread.Sleep(1500);
         XDoTool.Run(display.Name, "windowsize", window, "600", "900");
         Thread.Sleep(800);
-        foreach (var key in new[] { "Escape", "Up", "Return" })
+        foreach (var key in new[] { "Escape", "Down", "Down", "Down", "Return" })
         {
             XDoTool.Run(display.Name, "keydown", "--window", window, key, "sleep", "0.1", "keyup", "--window", window, key);
             Thread.Sleep(400);

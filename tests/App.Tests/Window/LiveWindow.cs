@@ -59,6 +59,14 @@ internal sealed class LiveWindow : IDisposable
         Release(button);
     }
 
+    /// <summary>Clicks <paramref name="count"/> times at one point, <paramref name="delayMilliseconds"/> apart, as quick hands do.</summary>
+    public void Clicks(Vector2 at, int count, int delayMilliseconds)
+    {
+        MoveTo(at);
+        Xdo("click", "--repeat", count.ToString(CultureInfo.InvariantCulture), "--delay", delayMilliseconds.ToString(CultureInfo.InvariantCulture), "1");
+        Thread.Sleep(300);
+    }
+
     /// <summary>Presses on the first point, moves through the others with the button held, and lets go.</summary>
     public void Stroke(IReadOnlyList<Vector2> points)
     {

@@ -65,7 +65,6 @@ public sealed class PanelWindowTests : IDisposable
             [
                 (new(220, 1000), "the pause menu's panel", nameof(Cream)),
                 (new(330, 1210), "the resume pill", nameof(Green)),
-                (new(273, 1210), "the keyboard's frame round resume", nameof(Orange)),
                 (new(330, 658), "the quit pill", nameof(Pink)),
                 (new(60, 300), "the dimmed room", nameof(Dimmed)),
             ]

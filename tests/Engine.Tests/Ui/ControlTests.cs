@@ -146,20 +146,40 @@ public class ControlTests
         Assert.True(panel.YMax <= centre.Y && panel.Y >= 0, $"the list at {panel} is not below the dropdown inside the window");
 
         var input = ui.Host.ScriptedInput;
+        var page = list.RowCount;
         input.PointerPosition = panel.Center;
         input.Scroll(-1);
         ui.Host.Step();
         Assert.Equal(1, list.FirstShown);
-        input.Scroll(-3);
+        // The wheel turned on: each further notch moves a page.
+        input.Scroll(-2);
         ui.Host.Step();
-        Assert.Equal(4, list.FirstShown);
+        Assert.Equal(1 + 2 * page, list.FirstShown);
+        ui.Host.StepSeconds(0.5);
         input.Scroll(0.4f); // a touchpad's fraction of a notch still moves a row
         ui.Host.Step();
-        Assert.Equal(3, list.FirstShown);
+        Assert.Equal(2 * page, list.FirstShown);
+        input.Scroll(0.4f); // and never a page
+        ui.Host.Step();
+        Assert.Equal(2 * page - 1, list.FirstShown);
         input.PointerPosition = new Vector2(20, 20); // off the list: the wheel leaves it be
         input.Scroll(-1);
         ui.Host.Step();
-        Assert.Equal(3, list.FirstShown);
+        Assert.Equal(2 * page - 1, list.FirstShown);
+
+        // The scroll bar's thumb is the rows shown of the thirty, where they stand; a quick turn runs to the end.
+        var track = list.ScrollTrack!.ScreenRect;
+        var thumb = list.ScrollThumb!.ScreenRect;
+        Assert.Equal(track.Height * page / 30f, thumb.Height, 2);
+        Assert.Equal(track.YMax - track.Height * (2 * page - 1) / 30f, thumb.YMax, 2);
+        input.PointerPosition = panel.Center;
+        for (var i = 0; i < 12; i++)
+        {
+            input.Scroll(-1);
+            ui.Host.Step();
+        }
+        Assert.Equal(30 - page, list.FirstShown);
+        Assert.Equal(track.Y, list.ScrollThumb.ScreenRect.Y, 2);
 
         ui.Tap(new Vector2(20, 20));
         Assert.False(dropdown.IsExpanded);

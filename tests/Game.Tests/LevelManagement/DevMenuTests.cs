@@ -111,6 +111,32 @@ public class DevMenuTests
     }
 
     [Fact]
+    public void Taps_on_a_button_or_a_piece_of_the_board_in_the_corner_belong_to_them_and_are_not_counted()
+    {
+        using var f = Start();
+        var canvas = Canvas.Create("Corner Buttons");
+        var clicks = 0;
+        var button = UiBuilder.Button(canvas.Transform, "Gear", "", new Vector2(1, 1), new Vector2(-40, -40), new Vector2(60, 60));
+        button.Clicked.AddListener(() => clicks++);
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        // A bed 89 pixels from the corner: (1000, 1880) on the screen.
+        var onBed = new Vector2(1000, 1880);
+        var piece = new SceneObject("Bed");
+        piece.Transform.Position = new Vector3((onBed - new Vector2(540, 960)) / camera.PixelsPerUnit, 0);
+        piece.AddComponent<Mavrin.Game.Bed>();
+        piece.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        f.Host.Step();
+
+        f.Taps(new Vector2(1040, 1880), 6);
+        f.Taps(onBed, 6);
+        Assert.Equal(6, clicks);
+        Assert.Null(f.Menu);
+        f.Taps(new Vector2(1075, 1915), 5);
+        Assert.True(f.IsOpen);
+    }
+
+    [Fact]
     public void The_menu_lists_every_level_loads_the_chosen_one_and_survives_the_load()
     {
         using var f = Start();

@@ -6,10 +6,12 @@ namespace KittenNap.ArtGen.Things;
 
 /// <summary>
 /// A round cat bed seen from the front, drawn in a 256 x 160 layout. A coloured bed wears its coat's pattern on the
-/// front trim and the coat's head on a badge, so the colour can be matched without seeing colour; the home look adds
-/// a golden glow and a heart badge. A kitten's bed hangs a large badge below its front, on a canvas 40 pixels taller,
-/// so that the badge still reads when the board is drawn small and a kitten sitting in the bed leaves it clear; a
-/// tuxedo bed is white with a black band, so that it never looks like the black coat's dark bed.
+/// front trim, and the home look adds a golden glow. A kitten's bed is drawn on a canvas 40 pixels taller, whose room
+/// below its front takes the bed's badge: the coat's head (a heart once home), drawn apart (<see cref="DrawBadge"/>) so
+/// that the game can show it larger where the board is drawn small, always clear of a kitten sitting in the bed. The
+/// orange-and-white van coat's badge is a white head on orange, the reverse of the orange coat's, so that the two tell
+/// apart at a glance. A tuxedo bed is white with a black band, so that it never looks like the black coat's dark bed.
+/// A mother's own bed keeps a small badge on its front.
 /// </summary>
 public static class BedArt
 {
@@ -29,8 +31,32 @@ public static class BedArt
     private static readonly SKColor NeutralBolster = Gfx.Hex("#EBD9C3");
     private static readonly SKColor NeutralLine = Gfx.Hex("#B39479");
 
-    /// <summary>A kitten's bed on its <see cref="Width"/> x <see cref="Height"/> canvas, with the large badge.</summary>
-    public static void DrawKittenBed(SKCanvas c, Coat coat, BedLook look) => Layout(c, coat, look, LargeBadge, badgeY: 156);
+    /// <summary>A kitten's bed on its <see cref="Width"/> x <see cref="Height"/> canvas; its badge is drawn apart.</summary>
+    public static void DrawKittenBed(SKCanvas c, Coat coat, BedLook look) => Layout(c, coat, look, badge: 0, badgeY: 0);
+
+    /// <summary>The badge's canvas: its disc of radius <see cref="BadgeRadius"/> and outline, centred.</summary>
+    public const int BadgeSize = 100;
+    public const float BadgeRadius = 44;
+
+    /// <summary>The badge hangs from its top edge, so that drawn larger it grows down, away from the kitten above it.</summary>
+    public static readonly SpriteOptions BadgeOptions = new(PivotY: 1f);
+
+    /// <summary>
+    /// A kitten's bed's badge, on its own <see cref="BadgeSize"/> canvas: the coat's head (<paramref name="home"/>: the
+    /// heart of a bed whose kitten is home). In the bed's layout its centre hung 76 rows below the bed's centre.
+    /// </summary>
+    public static void DrawBadge(SKCanvas c, Coat coat, bool home)
+    {
+        c.Save();
+        c.Translate(BadgeSize / 2f - 128 * BadgeRadius / LargeBadge, BadgeSize / 2f - BadgeRowInLayout * BadgeRadius / LargeBadge);
+        c.Scale(BadgeRadius / LargeBadge);
+        if (home) HomeBadge(c, LargeBadge, BadgeRowInLayout);
+        else ColourBadge(c, coat, LargeBadge, BadgeRowInLayout);
+        c.Restore();
+    }
+
+    /// <summary>Where the kitten bed's badge hung in its 200-row canvas.</summary>
+    public const float BadgeRowInLayout = 156;
 
     /// <summary>A mother's own bed: the layout scaled to her bed's size, with the small badge on its front.</summary>
     public static void DrawMotherBed(SKCanvas c, int width, int height, Coat coat, BedLook look) => Draw(c, width, height, coat, look);
@@ -97,8 +123,8 @@ public static class BedArt
         using (var s = Gfx.Stroke(Gfx.Alpha(line, 0.85f), lw * 0.6f)) c.DrawPath(trim, s);
         using (var s = Gfx.Stroke(line, lw)) c.DrawPath(front, s);
 
-        if (look == BedLook.Home) HomeBadge(c, badge, badgeY);
-        else if (!neutral) ColourBadge(c, coat, badge, badgeY);
+        if (badge > 0 && look == BedLook.Home) HomeBadge(c, badge, badgeY);
+        else if (badge > 0 && !neutral) ColourBadge(c, coat, badge, badgeY);
         if (look == BedLook.Home)
         {
             using var sp = Gfx.Fill(Gfx.Lighten(Gold, 0.3f));
@@ -136,7 +162,9 @@ public static class BedArt
     {
         float k = r / SmallBadge;
         using var ring = Gfx.Circle(128, y, r);
-        Gfx.FillStroke(c, ring, Gfx.Hex("#FFFBF5"), Gfx.Darken(coat.Line, 0.1f), 3.5f * k);
+        // The van coat's white head shows on its orange; every other head on cream.
+        var ground = coat.Pattern == CoatPattern.VanPatches ? coat.Mark : Gfx.Hex("#FFFBF5");
+        Gfx.FillStroke(c, ring, ground, Gfx.Darken(coat.Line, 0.1f), 3.5f * k);
         c.Save();
         c.ClipPath(ring, antialias: true);
         MiniHead.Draw(c, coat, 128, y + 3 * k, 13 * k);

@@ -6,50 +6,59 @@ namespace KittenNap.ArtGen.Things;
 
 /// <summary>
 /// The cat box: a cosy wooden cubby with a felt back wall, bunting and a name plaque. A coloured box shows
-/// its mother's coat on the plaque and flags; the neutral box shows a paw print.
+/// its mother's coat on the plaque and flags; the neutral box shows a paw print. It is drawn as wide as its beds
+/// need: five beds fill the full width, fewer a narrower box, never narrower than the mother's own bed.
 /// </summary>
 public static class BoxArt
 {
     public const int Width = 768;
     public const int Height = 512;
 
+    /// <summary>The narrower boxes, by the beds they hold (five beds take <see cref="Width"/>); one bed shares the two-bed box.</summary>
+    public static readonly IReadOnlyList<(int Beds, int Width)> Narrower = [(2, 424), (3, 480), (4, 632)];
+
     private static readonly SKColor Wood = Gfx.Hex("#EDC9A0");
     private static readonly SKColor WoodLine = Gfx.Hex("#B4865E");
 
-    public static void Draw(SKCanvas c, Coat coat)
+    public static void Draw(SKCanvas c, Coat coat) => Draw(c, coat, Width);
+
+    /// <summary>The box <paramref name="width"/> pixels wide; everything but the width keeps its place from the edges.</summary>
+    public static void Draw(SKCanvas c, Coat coat, int width)
     {
         bool neutral = coat.Id == 0;
         var felt = Felt(coat);
-        Gfx.SoftShadow(c, 384, 488, 370, 18, 0.25f);
+        float mid = width / 2f, k = width / (float)Width;
+        Gfx.SoftShadow(c, mid, 488, mid - 14, 18, 0.25f);
 
-        using var frame = Gfx.RoundRect(20, 52, 728, 436, 64);
+        using var frame = Gfx.RoundRect(20, 52, width - 40, 436, 64);
         Gfx.FillShaded(c, frame, Wood, 0.1f);
         using (var s = Gfx.Stroke(WoodLine, 6)) c.DrawPath(frame, s);
 
-        using var wall = Gfx.RoundRect(52, 84, 664, 336, 44);
+        using var wall = Gfx.RoundRect(52, 84, width - 104, 336, 44);
         Gfx.FillShaded(c, wall, felt, -0.06f);
         c.Save();
         c.ClipPath(wall, antialias: true);
         var print = Gfx.Alpha(Gfx.Darken(felt, 0.25f), 0.18f);
+        int columns = (int)MathF.Ceiling((width - 104) / 86f) + 1;
         for (int row = 0; row < 4; row++)
-            for (int col = 0; col < 8; col++)
+            for (int col = 0; col < columns; col++)
                 Gfx.PawPrint(c, 90 + col * 86 + row % 2 * 43, 130 + row * 84, 13, print);
         using (var inner = Gfx.Fill(Gfx.Alpha(Gfx.Hex("#6B4A3A"), 0.12f)))
-            c.DrawRect(52, 84, 664, 18, inner);
+            c.DrawRect(52, 84, width - 104, 18, inner);
         c.Restore();
         using (var s = Gfx.Stroke(Gfx.Alpha(WoodLine, 0.8f), 4)) c.DrawPath(wall, s);
 
-        using var ledge = Gfx.RoundRect(8, 404, 752, 80, 36);
+        using var ledge = Gfx.RoundRect(8, 404, width - 16, 80, 36);
         Gfx.FillShaded(c, ledge, Gfx.Lighten(Wood, 0.15f), 0.12f);
         using (var s = Gfx.Stroke(WoodLine, 6)) c.DrawPath(ledge, s);
         using (var grain = Gfx.Stroke(Gfx.Alpha(WoodLine, 0.35f), 3))
         {
-            c.DrawLine(60, 432, 300, 432, grain);
-            c.DrawLine(470, 456, 712, 456, grain);
+            c.DrawLine(60 * k, 432, 300 * k, 432, grain);
+            c.DrawLine(width - 298 * k, 456, width - 56 * k, 456, grain);
         }
 
-        Bunting(c, coat, neutral);
-        Plaque(c, coat, neutral);
+        Bunting(c, coat, neutral, width);
+        Plaque(c, coat, neutral, mid);
     }
 
     /// <summary>The back wall's pastel: a light tint of the coat, kept clear of grey for the dark coats.</summary>
@@ -66,18 +75,20 @@ public static class BoxArt
         _ => "#FBEFE3",
     });
 
-    private static void Bunting(SKCanvas c, Coat coat, bool neutral)
+    private static void Bunting(SKCanvas c, Coat coat, bool neutral, int width)
     {
         using var cord = new SKPath();
         cord.MoveTo(70, 98);
-        cord.QuadTo(384, 170, 698, 98);
+        cord.QuadTo(width / 2f, 170, width - 70, 98);
         using (var s = Gfx.Stroke(WoodLine, 3)) c.DrawPath(cord, s);
         using var measure = new SKPathMeasure(cord);
-        const int flags = 10;
+        // Flags about as far apart as on the full box, an even number so that the plaque's gap stays central.
+        int flags = 2 * (int)MathF.Ceiling((width - 140) / 126f);
         for (int i = 0; i < flags; i++)
         {
             float t = (i + 0.5f) / flags;
-            if (Math.Abs(t - 0.5f) < 0.08f) continue;
+            // None hangs behind the plaque.
+            if (Math.Abs(t - 0.5f) * measure.Length < 52) continue;
             measure.GetPositionAndTangent(measure.Length * t, out var pos, out var tan);
             var colour = neutral
                 ? (i % 2 == 0 ? Gfx.Hex("#FFC2D1") : Gfx.Hex("#BDE6D8"))
@@ -95,18 +106,18 @@ public static class BoxArt
         }
     }
 
-    private static void Plaque(SKCanvas c, Coat coat, bool neutral)
+    private static void Plaque(SKCanvas c, Coat coat, bool neutral, float mid)
     {
-        using var plate = Gfx.Circle(384, 64, 48);
+        using var plate = Gfx.Circle(mid, 64, 48);
         Gfx.FillStroke(c, plate, Gfx.Hex("#FFFBF4"), WoodLine, 6);
         if (neutral)
         {
-            Gfx.PawPrint(c, 384, 66, 26, Gfx.Hex("#E6B9A3"));
+            Gfx.PawPrint(c, mid, 66, 26, Gfx.Hex("#E6B9A3"));
             return;
         }
         c.Save();
         c.ClipPath(plate, antialias: true);
-        MiniHead.Draw(c, coat, 384, 72, 30);
+        MiniHead.Draw(c, coat, mid, 72, 30);
         c.Restore();
     }
 }

@@ -43,7 +43,20 @@ public static class FxArt
         c.DrawCircle(cx, cx, r, core);
     }
 
-    public static void Glow(SKCanvas c, int s) => Gfx.Glow(c, s / 2f, s / 2f, s / 2f, SKColors.White, 0.9f);
+    /// <summary>
+    /// The light behind the place under the mouse (white, for the game to tint): nearly solid out to past the middle,
+    /// so that the halo left showing around a bed and its kitten is clearly lit, then fading softly to nothing.
+    /// </summary>
+    public static void Glow(SKCanvas c, int s)
+    {
+        float centre = s / 2f;
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(centre, centre), centre,
+            [SKColors.White, Gfx.Alpha(SKColors.White, 0.85f), Gfx.Alpha(SKColors.White, 0.35f), Gfx.Alpha(SKColors.White, 0)],
+            [0, 0.55f, 0.8f, 1], SKShaderTileMode.Clamp);
+        using var p = Gfx.Fill(SKColors.White);
+        p.Shader = shader;
+        c.DrawCircle(centre, centre, centre, p);
+    }
 
     /// <summary>A soft dot for particle trails.</summary>
     public static void Dot(SKCanvas c, int s)

@@ -15,4 +15,6 @@ public sealed class Button : Selectable
     {
         if (IsInteractable) Clicked.Invoke();
     }
+
+    public override void Submit() => Click();
 }

@@ -56,7 +56,9 @@ public sealed class Dropdown : Selectable
         if (CaptionLabel is not null) CaptionLabel.Text = CaptionText;
     }
 
-    public override void OnPointerClick(PointerEventData e)
+    public override void OnPointerClick(PointerEventData e) => Submit();
+
+    public override void Submit()
     {
         if (!IsInteractable) return;
         if (IsExpanded) Hide();

@@ -8,6 +8,9 @@ namespace KittenNap.Engine;
 public abstract class Selectable : Component, IPointerHandler
 {
     public bool Interactable = true;
+
+    /// <summary>The control the keyboard's ring starts on when its panel opens (the panel's main action), before the first in reading order.</summary>
+    public bool KeyboardDefault;
     public Graphic? TargetGraphic;
     public Color NormalTint = Color.White;
     public Color PressedTint = new(0.78f, 0.78f, 0.78f);
@@ -36,6 +39,9 @@ public abstract class Selectable : Component, IPointerHandler
     public virtual void OnPointerClick(PointerEventData e) { }
 
     public virtual void OnDrag(PointerEventData e) { }
+
+    /// <summary>Pressed from the keyboard (Enter or Space on the focused control), as a click would press it.</summary>
+    public virtual void Submit() { }
 
     protected internal override void OnEnable() => UpdateLook();
 

@@ -20,6 +20,7 @@ public sealed class TextInput : Selectable, IFocusable
     private Key _repeatKey;
     private float _repeatAt;
     private float _focusTime;
+    private int _focusFrame = -1;
 
     public TextLabel? TextDisplay;
     public TextLabel? Placeholder;
@@ -68,6 +69,7 @@ public sealed class TextInput : Selectable, IFocusable
         if (!IsInteractable) return;
         UiInput.SetFocus(this);
         _focusTime = Time.UnscaledTimeSinceStart;
+        _focusFrame = Time.FrameCount;
         _caret = _text.Length;
         Refresh();
     }
@@ -79,6 +81,8 @@ public sealed class TextInput : Selectable, IFocusable
         AllSelected = false;
         if (!IsFocused) Focus();
     }
+
+    public override void Submit() => Focus();
 
     void IFocusable.OnFocusLost()
     {
@@ -102,7 +106,8 @@ public sealed class TextInput : Selectable, IFocusable
     protected internal override void OnFrame()
     {
         base.OnFrame();
-        if (!IsFocused) return;
+        // The key that focused the field from the keyboard (Enter, Space) is neither typed nor a way out.
+        if (!IsFocused || _focusFrame == Time.FrameCount) return;
         if (!IsInteractable)
         {
             Unfocus();

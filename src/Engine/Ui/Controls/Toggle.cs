@@ -30,7 +30,9 @@ public sealed class Toggle : Selectable
         if (Checkmark is not null) Checkmark.Enabled = value;
     }
 
-    public override void OnPointerClick(PointerEventData e)
+    public override void OnPointerClick(PointerEventData e) => Submit();
+
+    public override void Submit()
     {
         if (IsInteractable) IsOn = !IsOn;
     }

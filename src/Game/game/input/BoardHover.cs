@@ -5,9 +5,10 @@ using Mavrin.Game.DevMenu;
 namespace Mavrin.Game;
 
 /// <summary>
-/// Shows what a click would tap: while the mouse rests over a kitten, a bed or the extra-bed button, a soft glow
-/// lights that place from behind and the pointer becomes a hand. Nothing lights while the board takes no taps,
-/// while the pointer is over a button of the interface, or on a touch screen.
+/// Shows what a click would tap: while the mouse rests over a kitten, a bed, the extra-bed button or a lesson's tap
+/// target (the kitten the tutorial's first lesson points at, while the board is still locked), a soft glow lights
+/// that place from behind and the pointer becomes a hand. Nothing lights while the board takes no taps, while the
+/// pointer is over a button of the interface, or on a touch screen.
 /// </summary>
 public sealed class BoardHover : Component
 {
@@ -17,13 +18,16 @@ public sealed class BoardHover : Component
     /// <summary>World units the glow rises above a bed's centre, to light the bed and the kitten in it.</summary>
     public float rise = 0.45f;
 
+    /// <summary>The same for an empty bed: the glow sits on the bed itself.</summary>
+    public float emptyRise = -0.05f;
+
     /// <summary>The glow's size behind a bed, and behind the extra-bed button as a share of the button's size.</summary>
-    public float bedScale = 1.15f;
+    public float bedScale = 1.35f;
     public float buttonScale = 1.2f;
 
     private Component? _hovered;
 
-    /// <summary>The place the pointer is over: a <see cref="Bed"/> or the <see cref="ExtraBedManager"/>; null for none.</summary>
+    /// <summary>The place the pointer is over: a <see cref="Bed"/>, the <see cref="ExtraBedManager"/> or a lesson's target (its collider); null for none.</summary>
     public Component? Hovered => _hovered;
 
     protected override void OnFrame()
@@ -44,9 +48,19 @@ public sealed class BoardHover : Component
             highlight.SortingLayer = "UI";
             highlight.OrderInLayer = 38;
         }
+        else if (_hovered is not Bed)
+        {
+            // A lesson's target sits on what the lesson points at.
+            var at = _hovered.Transform.Position;
+            t.Position = at with { Z = at.Z + 0.5f };
+            t.LocalScale = new Vector3(bedScale, bedScale, 1);
+            highlight.SortingLayer = SortingLayers.Default;
+            highlight.OrderInLayer = -10;
+        }
         else
         {
-            var at = _hovered.Transform.Position + new Vector3(0, rise, 0);
+            var occupied = _hovered is Bed { _isAvailable: false };
+            var at = _hovered.Transform.Position + new Vector3(0, occupied ? rise : emptyRise, 0);
             t.Position = at with { Z = at.Z + 0.5f };
             t.LocalScale = new Vector3(bedScale, bedScale, 1);
             highlight.SortingLayer = SortingLayers.Default;
@@ -69,7 +83,7 @@ public sealed class BoardHover : Component
             Bed bed => bed,
             Kitty { currentBed: { } bed } => bed,
             ExtraBedManager button => button,
-            _ => null,
+            _ => hit.SceneObject.CompareTag(TutorialManager.TutorialTag) ? hit.Collider : null,
         };
     }
 }

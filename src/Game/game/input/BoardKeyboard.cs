@@ -8,8 +8,11 @@ namespace Mavrin.Game;
 /// Plays the board from the keyboard: the arrow keys move a visible focus over the places of the board (every bed,
 /// with the kitten in it, and the extra-bed button), Space or Enter taps the focused place, Backspace restarts. A
 /// tap is an ordinary tap of the pointer at the kitten in the bed, or at the bed when it is empty, so the move
-/// rules, the sounds, the lessons and every lock apply as they do to a finger. Keys wait while the board takes no
-/// taps (a panel open, the level won) and while the developer menu holds the keyboard.
+/// rules, the sounds, the lessons and every lock apply as they do to a finger. An arrow with no place in its way
+/// moves on to the nearest button of the screen that way (the top bar above the board); Tab reaches the buttons too,
+/// and the keys come back to the board when the focus leaves them (<see cref="KeyboardFocus"/>). Keys wait while a
+/// button has the focus, while the board takes no taps (a panel open, the level won) and while the developer menu
+/// holds the keyboard.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
@@ -43,9 +46,15 @@ public sealed class BoardKeyboard : Component
 
     protected override void OnFrame()
     {
-        if (DevMenuControls.HoldsKeyboard || !TouchInputGate.AnyOpen)
+        if (DevMenuControls.HoldsKeyboard || !TouchInputGate.AnyOpen || KeyboardFocus.Current is not null)
         {
             focusMarker?.SetActive(false);
+            return;
+        }
+        // This frame's key moved the focus off a button: it is not also a step on the board.
+        if (KeyboardFocus.HandledThisFrame)
+        {
+            PlaceMarker();
             return;
         }
         if (Input.KeyDown(Key.Backspace) && gameManager is not null)
@@ -94,6 +103,8 @@ public sealed class BoardKeyboard : Component
             }
         }
         if (best is not null) _focused = best;
+        // Nothing of the board that way: the buttons of the screen beyond its edge.
+        else if (KeyboardFocus.FocusToward(from, step)) focusMarker?.SetActive(false);
     }
 
     /// <summary>The top-left place: the start of reading order.</summary>

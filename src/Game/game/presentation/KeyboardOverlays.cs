@@ -4,7 +4,8 @@ namespace Mavrin.Game;
 
 /// <summary>
 /// Screens shown over the level screen that take its keys (the level map): while one is open the level screen's
-/// keys wait, so that the Esc or Enter meant for the screen on top does not also reach the one below.
+/// keys wait, and so does the interface's keyboard focus, so that a key meant for the screen on top does not also reach
+/// the one below.
 /// </summary>
 public static class KeyboardOverlays
 {
@@ -17,7 +18,12 @@ public static class KeyboardOverlays
     public static void Add(Component overlay)
     {
         if (!Open.Contains(overlay)) Open.Add(overlay);
+        KeyboardFocus.Hold(overlay);
     }
 
-    public static void Remove(Component overlay) => Open.Remove(overlay);
+    public static void Remove(Component overlay)
+    {
+        Open.Remove(overlay);
+        KeyboardFocus.Release(overlay);
+    }
 }

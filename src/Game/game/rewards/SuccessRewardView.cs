@@ -9,8 +9,9 @@ namespace Mavrin.Game;
 
 /// <summary>
 /// The success panel's reward: the title says how the win went, the stars it earned pop in one by one, "+N" shows the
-/// coins, and a moment later the coins burst from the coin beside it and fly into the gold display, whose count runs
-/// up as they land.
+/// coins, and a moment later the coins burst and fly into the gold display, whose count runs up as they land. They
+/// burst above the panel, between it and the display, so that neither the burst nor the flight covers the panel's
+/// words or its button.
 /// </summary>
 public sealed class SuccessRewardView : Component
 {
@@ -31,6 +32,9 @@ public sealed class SuccessRewardView : Component
 
     /// <summary>The canvas the coins fly in.</summary>
     public Canvas? canvas;
+
+    /// <summary>The panel's picture, which the coins burst above; without it they burst from the coin beside "+N".</summary>
+    public RectTransform? panel;
 
     public float starInterval = 0.2f;
     public float flyDelay = 0.45f;
@@ -67,8 +71,33 @@ public sealed class SuccessRewardView : Component
     public void FlyCoins()
     {
         if (coinIcon is null || canvas is null) return;
-        UICommonsInterfaces.Rewards.Spawn(coinIcon, _coins, coinIcon.Transform.Parent ?? Transform, canvas, GoldId, null);
+        var start = BurstCoin(coinIcon, canvas);
+        UICommonsInterfaces.Rewards.Spawn(start ?? coinIcon, _coins, start?.Transform.Parent ?? coinIcon.Transform.Parent ?? Transform, canvas, GoldId, null);
+        // The flying coins are copies of it, made at once; it was only their starting place.
+        if (start is not null) SceneObject.Destroy(start.SceneObject);
         Invoke(nameof(AnnounceCoins), RewardFlyAnimation.TIME_EXPLOSION + RewardFlyAnimation.TIME_FLY_TO_TARGET);
+    }
+
+    /// <summary>
+    /// A coin like the one beside "+N" where the burst starts: below the gold display, high enough above the panel
+    /// that the burst's lower coins clear its top edge (their lowest offset is the animation's radius), never above the
+    /// display. Null when there is no panel or display to go by.
+    /// </summary>
+    private Image? BurstCoin(Image coin, Canvas flightCanvas)
+    {
+        if (panel is not { IsAlive: true } || ResourceDisplays.FindView(GoldId) is not { } display) return null;
+        var root = flightCanvas.RectTransform;
+        if (!root.ScreenToLocal(panel.ScreenRect.Max, out var panelTop) || !root.ScreenToLocal(display.ScreenRect.Center, out var target)) return null;
+        var scale = coin.Transform.LossyScale / flightCanvas.Transform.LossyScale;
+        var half = coin.RectTransform.Size.Y * scale.Y / 2;
+        var y = MathF.Min(panelTop.Y + RewardFlyAnimation.RADIUS + half + 8, target.Y);
+        var start = SceneObject.Copy(coin, parent: flightCanvas.Transform);
+        var rect = start.RectTransform;
+        rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(target.X, y);
+        start.Transform.LocalScale = new Vector3(scale.X, scale.Y, 1);
+        return start;
     }
 
     /// <summary>The coins were saved with the win; now the gold display counts up to the balance that holds them.</summary>

@@ -55,6 +55,8 @@ public sealed class ThemeShop : Component
     {
         backButton?.Clicked.AddListener(_back);
         EventBus<CurrencyChangedEvent>.AddListener(_onGold);
+        // The shop moves its own focus over its cards: the interface's ring waits.
+        KeyboardFocus.Hold(this);
         Refresh();
         _openedAt = Time.UnscaledTimeSinceStart;
         // The keyboard starts on the theme in use; its ring shows once a key, the wheel or the pointer moves it.
@@ -65,6 +67,7 @@ public sealed class ThemeShop : Component
     {
         backButton?.Clicked.RemoveListener(_back);
         EventBus<CurrencyChangedEvent>.RemoveListener(_onGold);
+        KeyboardFocus.Release(this);
     }
 
     protected override void OnFrame()

@@ -5,7 +5,9 @@ namespace Mavrin.Game.DevMenu;
 
 /// <summary>
 /// Opens the hidden developer menu after <see cref="clickCount"/> taps near one screen corner, each within
-/// <see cref="duration"/> seconds of unscaled time. The first trigger made survives scene loads; later ones remove themselves.
+/// <see cref="duration"/> seconds of unscaled time. A tap that lands on a control (a button of the interface, a
+/// kitten, a bed) belongs to that control and is not counted, so a player's quick taps on a button never open the
+/// menu. The first trigger made survives scene loads; later ones remove themselves.
 /// </summary>
 public sealed class DevMenuTrigger : Component
 {
@@ -47,7 +49,7 @@ public sealed class DevMenuTrigger : Component
 
     protected override void OnFrame()
     {
-        if (TryGetTapPosition(out var position) && Vector2.Distance(position, CornerPosition()) < radius)
+        if (TryGetTapPosition(out var position) && Vector2.Distance(position, CornerPosition()) < radius && !IsOnAControl(position))
         {
             _clickTimers.Enqueue(Time.UnscaledTimeSinceStart);
             if (_clickTimers.Count == clickCount) OpenDevMenu();
@@ -78,6 +80,14 @@ public sealed class DevMenuTrigger : Component
         }
         position = default;
         return false;
+    }
+
+    /// <summary>Whether a tap at a screen point is taken by the interface or by a piece of the board.</summary>
+    private static bool IsOnAControl(Vector2 position)
+    {
+        if (UiInput.HandlerAt(position) is not null) return true;
+        return Camera.Main is { } camera && Physics.Raycast(camera.ScreenPointToRay(position), out var hit) &&
+               hit.SceneObject.GetComponent<ITouchable>() is not null;
     }
 
     private Vector2 CornerPosition() => pivot switch
