@@ -77,7 +77,7 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(ShippedLevels + 1, lines.Length);
         Assert.StartsWith("Level 1 ", lines[0]);
         Assert.Contains("kittens  3 (counted  3)  WithoutExtraBed", lines[0]);
-        Assert.Contains("positions     3 dead ends    0 trap  0 random   100 % lookahead   100 % random fewest   100 % parking 0 difficulty  1.0", lines[0]);
+        Assert.Contains("positions     3 dead ends    0 trap  0 random   100 % lookahead   100 % random fewest   100 % parking 0 difficulty  1.0 decisions     0 % clean win   100 % detours     0 %", lines[0]);
         Assert.StartsWith($"{ShippedLevels} levels, {ShippedLevels} winnable without the extra bed, 0 with problems, checked in ", lines[^1]);
     }
 

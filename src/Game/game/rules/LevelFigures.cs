@@ -28,6 +28,7 @@ namespace Mavrin.Game.Rules;
 /// Of the open positions, those that offer a move off every shortest win (a losing move or a needless one, such as
 /// parking a kitten that did not need it); a level that cannot be lost asks its decisions this way.
 /// </param>
+/// <param name="FirstMoveCanLose">The start itself offers a losing move.</param>
 public sealed record LevelFigures(
     bool WithExtraBed,
     bool Winnable,
@@ -42,7 +43,8 @@ public sealed record LevelFigures(
     int? FewestMoves,
     int OpenPositions = 0,
     int DecisionPositions = 0,
-    int DetourPositions = 0)
+    int DetourPositions = 0,
+    bool FirstMoveCanLose = false)
 {
     /// <summary>The share of the open positions that offer a losing move: how often the level asks for a decision.</summary>
     public double DecisionShare => OpenPositions > 0 ? (double)DecisionPositions / OpenPositions : 0;
@@ -114,6 +116,8 @@ public sealed record LevelFigures(
         var losing = 0;
         var trapDepth = 0;
         int open = 0, decisions = 0, detours = 0;
+        var firstMoveCanLose = false;
+        const int start = 0;
 
         // Every move leads later in the order, so walking it backwards finds each position's successors measured.
         for (var i = n - 1; i >= 0; i--)
@@ -178,11 +182,11 @@ public sealed record LevelFigures(
                 if (fewest[move.To] is not { } f || f + 1 > fewest[p]) detour = true;
             }
             if (decision) decisions++;
+            if (decision && p == start) firstMoveCanLose = true;
             if (detour) detours++;
         }
 
-        const int start = 0;
         return new LevelFigures(withExtraBed, winnable[start], n, deadEnds, losing, trapDepth,
-            random[start], lookahead[start], fewestRate[start], graph.AwakeKittens(start), fewest[start], open, decisions, detours);
+            random[start], lookahead[start], fewestRate[start], graph.AwakeKittens(start), fewest[start], open, decisions, detours, firstMoveCanLose);
     }
 }
