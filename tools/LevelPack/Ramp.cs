@@ -90,7 +90,7 @@ internal static class Ramp
 
     public static readonly Chapter[] Chapters =
     [
-        new("a wrong move strands a kitten", PlayElement.StrandingMove, 1.0, 0.12,
+        new("a wrong move strands a kitten", PlayElement.StrandingMove, 1.0, 0.10,
             [S(2, 2, 2), S(3, 2, 2), S(3, 3, 2), S(3, 3, 2).WithEmpty(2), S(3, 3, 3).WithEmpty(2), S(4, 3, 2).WithEmpty(2)], null, Length: 6),
         new("a fourth coat: a trap two moves deep", PlayElement.TrapTwoDeep, 0.88, 0.15,
             [S(2, 2, 2, 2), S(3, 2, 2, 2), S(3, 3, 2, 2), S(3, 3, 3, 2).WithEmpty(2), S(3, 3, 3, 3).WithEmpty(2), S(4, 3, 2, 2).WithEmpty(2)], null),
@@ -114,7 +114,7 @@ internal static class Ramp
             [P(2, [2], 2, 2, 2, 2, 2, 2), P(1, [1], 3, 2, 2, 2, 2, 2), P(2, [1, 1], 3, 2, 2, 2, 2, 2)]),
         new("the finale: eight coats", PlayElement.EightCoats, 0.44, 0.2,
             [S(2, 2, 2, 2, 2, 2, 2, 2), S(3, 2, 2, 2, 2, 2, 2, 2), S(3, 3, 2, 2, 2, 2, 2, 2).WithEmpty(2)],
-            [P(2, [2], 2, 2, 2, 2, 2, 2, 2), P(3, [3], 3, 2, 2, 2, 2, 2, 2)]),
+            [P(1, [1], 2, 2, 2, 2, 2, 2, 2), P(2, [2], 2, 2, 2, 2, 2, 2)]),
     ];
 
     /// <summary>The element of the chapter that holds level <paramref name="number"/>, or what an opening level teaches.</summary>

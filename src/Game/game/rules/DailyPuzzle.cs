@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Mavrin.Game.Rules.Generation;
 
@@ -20,7 +21,7 @@ public static class DailyPuzzle
     public const int DecisionDivisor = 5;
 
     /// <summary>The outlines the days go through: five to seven coats in boxes of two or three beds.</summary>
-    public static readonly IReadOnlyList<BoardShape> Shapes =
+    public static readonly ImmutableArray<BoardShape> Shapes =
     [
         BoardShape.Of(3, 2, 2, 2, 2).WithEmpty(2), BoardShape.Of(3, 2, 2, 2, 2), BoardShape.Of(2, 2, 2, 2, 2, 2), BoardShape.Of(3, 3, 2, 2, 2).WithEmpty(2),
         BoardShape.Of(3, 2, 2, 2, 2, 2), BoardShape.Of(3, 3, 3, 2, 2).WithEmpty(2), BoardShape.Of(2, 2, 2, 2, 2, 2, 2), BoardShape.Of(3, 3, 2, 2, 2, 2).WithEmpty(2),
@@ -40,8 +41,8 @@ public static class DailyPuzzle
     {
         // The days of the same outline in the last weeks: their first finds are not used again.
         var recent = new HashSet<string>(StringComparer.Ordinal);
-        for (var week = 1; week <= RecentRounds && day.DayNumber - week * Shapes.Count >= 0; week++)
-            if (Search(day.AddDays(-week * Shapes.Count), attempts, []) is { } earlier) recent.Add(BoardSignature.Of(earlier.Board));
+        for (var week = 1; week <= RecentRounds && day.DayNumber - week * Shapes.Length >= 0; week++)
+            if (Search(day.AddDays(-week * Shapes.Length), attempts, []) is { } earlier) recent.Add(BoardSignature.Of(earlier.Board));
         return Search(day, attempts, recent) is { } found ? Level(day, found.Candidate, found.Attempt) : FallbackLevel(day, attempts + 1);
     }
 
@@ -64,7 +65,7 @@ public static class DailyPuzzle
         return null;
     }
 
-    private static BoardShape ShapeOf(DateOnly day) => Shapes[day.DayNumber % Shapes.Count];
+    private static BoardShape ShapeOf(DateOnly day) => Shapes[day.DayNumber % Shapes.Length];
 
     private static List<TouchableColor> Palette(DateOnly day) =>
         BoardRandom.From(day.DayNumber, 0).Shuffled(Enumerable.Range(1, 8).Select(i => (TouchableColor)i));
