@@ -27,8 +27,8 @@ public static class DailyPuzzle
         BoardShape.Of(3, 2, 2, 2, 2, 2), BoardShape.Of(3, 3, 3, 2, 2).WithEmpty(2), BoardShape.Of(2, 2, 2, 2, 2, 2, 2), BoardShape.Of(3, 3, 2, 2, 2, 2).WithEmpty(2),
     ];
 
-    /// <summary>The board the search falls back on, by coat number in the day's coats (0 an empty bed): four coats, two beds each.</summary>
-    private static readonly int[][] Fallback = [[3, 0, 1], [1, 2, 4], [4, 2, 1], [2, 3, 4]];
+    /// <summary>The board the search falls back on, box by box (its coat, then its two beds' kittens), by coat number in the day's coats (0 an empty bed).</summary>
+    private static ReadOnlySpan<int> Fallback => [3, 0, 1, 1, 2, 4, 4, 2, 1, 2, 3, 4];
 
     /// <summary>The level code of the day's puzzle.</summary>
     public static string CodeFor(DateOnly day) => For(day).Code;
@@ -73,8 +73,11 @@ public static class DailyPuzzle
     private static DailyLevel FallbackLevel(DateOnly day, int attempt)
     {
         var palette = Palette(day);
-        var boxes = Fallback.Select(box => new BoardBox(palette[box[0] - 1],
-            box.Skip(1).Select(k => k == 0 ? (TouchableColor?)null : palette[k - 1]).ToList())).ToList();
+        var boxes = new List<BoardBox>();
+        var fallback = Fallback;
+        for (var i = 0; i < fallback.Length; i += 3)
+            boxes.Add(new BoardBox(palette[fallback[i] - 1], [Coat(fallback[i + 1]), Coat(fallback[i + 2])]));
+        TouchableColor? Coat(int k) => k == 0 ? null : palette[k - 1];
         var board = new PuzzleBoard(boxes);
         return Level(day, new BoardClimb.Candidate(boxes, board, LevelFigures.Measure(board)!), attempt);
     }
