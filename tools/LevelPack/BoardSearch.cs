@@ -1,78 +1,76 @@
 using Mavrin.Game;
 using Mavrin.Game.Rules;
+using Mavrin.Game.Rules.Generation;
 
 namespace KittenNap.LevelPack;
 
 /// <summary>
-/// Finds a board for a slot of the ramp: random boards of the slot's shapes, each improved step by step (two beds
-/// trade kittens, a kitten changes coat) towards the slot's difficulty and demands, until one fits and is new.
-/// Climbs run in parallel batches, each from its own seed, and the first that fits in batch order wins, so the
-/// same seed always designs the same pack.
+/// Finds a board for a slot of the ramp with the rules kernel's climb (<see cref="BoardClimb"/>): random boards of
+/// the slot's shapes, improved towards the slot's band of clean wins, its floor of decisions and its elements of
+/// play, until one fits and is new: not the same puzzle as an earlier level, nor one with a kitten, a bed or a coat
+/// more or less (<see cref="NearBoards"/>). Climbs run in parallel batches, each from its own seed, and the first
+/// that fits in batch order wins, so the same seed always designs the same pack.
 /// </summary>
-internal sealed class BoardSearch(IReadOnlySet<string> taken)
+internal sealed class BoardSearch(PackMemory memory)
 {
-    private const int Batches = 6;
-    private const int ClimbsPerBatch = 8;
-    private const int Steps = 160;
+    private const int Batches = 8;
+    private const int ClimbsPerBatch = 12;
+    private const int Steps = 220;
 
-    public sealed record Found(List<BoardBox> Boxes, PuzzleBoard Board, LevelFigures Figures, string Signature, double Miss);
+    /// <summary>Of the open positions of a parking level, the share that must offer a needless move.</summary>
+    public const double DetourFloor = 0.3;
 
-    public Found? Find(Slot slot, IReadOnlyList<TouchableColor> coats, int seed)
+    /// <summary>Scores at or below this miss a demand that is not only an aim: decisions, a way to lose, parking, the element taught.</summary>
+    public const double HardMiss = -10;
+
+    public sealed record Found(BoardClimb.Candidate Candidate, string Signature, HashSet<string> Smaller, double Score);
+
+    public Found? Find(Slot slot, IReadOnlyList<TouchableColor> coats, long seed)
     {
         Found? closest = null;
         for (var batch = 0; batch < Batches; batch++)
         {
             var results = new Found?[ClimbsPerBatch];
-            Parallel.For(0, ClimbsPerBatch, climb => results[climb] = Climb(slot, coats, new Random(seed * 7919 + batch * 131 + climb)));
+            Parallel.For(0, ClimbsPerBatch, climb =>
+            {
+                var random = BoardRandom.From(seed, batch, climb);
+                var shape = slot.Shapes[random.Next(slot.Shapes.Length)];
+                var (best, score) = BoardClimb.Run(shape, coats, random, Steps, c => Score(slot, c));
+                if (best is null) return;
+                var (signature, smaller) = memory.Describe(best.Board);
+                // A board near an earlier level is never taken, not even as the closest miss.
+                if (!memory.IsNear(signature, smaller)) results[climb] = new Found(best, signature, smaller, score);
+            });
             foreach (var found in results)
             {
                 if (found is null) continue;
-                if (found.Miss == 0) return found;
-                if (closest is null || found.Miss < closest.Miss) closest = found;
+                if (found.Score >= 0) return found;
+                if (closest is null || found.Score > closest.Score) closest = found;
             }
         }
         return closest;
     }
 
-    /// <summary>One climb; answers its best board that meets the slot's demands, with how far its difficulty misses the slot's band.</summary>
-    private Found? Climb(Slot slot, IReadOnlyList<TouchableColor> coats, Random random)
+    /// <summary>0 for a board that meets every demand of the slot, else how far it falls short (negative).</summary>
+    public static double Score(Slot slot, BoardClimb.Candidate candidate)
     {
-        var shape = slot.Shapes[random.Next(slot.Shapes.Length)];
-        var current = shape.Make(coats, random);
-        var (score, found) = Score(slot, current);
-        var best = found;
-        for (var step = 0; step < Steps && best is not { Miss: 0 }; step++)
-        {
-            if (Shape.Mutate(current, random) is not { } next) continue;
-            var (nextScore, nextFound) = Score(slot, next);
-            if (nextScore < score) continue;
-            (current, score) = (next, nextScore);
-            if (nextFound is not null && (best is null || nextFound.Miss < best.Miss)) best = nextFound;
-        }
-        return best;
-    }
-
-    /// <summary>Higher is better; 0 for a new board that meets every demand inside the band. The board is returned only when it meets the demands.</summary>
-    private (double Score, Found? Found) Score(Slot slot, List<BoardBox> boxes)
-    {
-        // A kitten asleep from the start only fills a bed.
-        if (boxes.Any(box => box.Kittens.Contains(box.Color))) return (-1000, null);
-        var board = new PuzzleBoard(boxes);
-        if (LevelFigures.Measure(board, limit: 200_000) is not { Winnable: true, WithExtraBed: false } figures) return (-1000, null);
-
-        var demand = slot.Demand;
+        var f = candidate.Figures;
+        if (f is not { Winnable: true, WithExtraBed: false }) return HardMiss - 1000;
         double shortfall = 0;
-        if (demand.CanBeLost && figures.RandomWinRate >= 1) shortfall += 50;
-        if (!demand.CanBeLost && figures.RandomFewestRate >= 1) shortfall += 50;
-        shortfall += 10 * Math.Max(0, demand.MinTrapDepth - figures.TrapDepth);
-        shortfall += 10 * Math.Max(0, demand.MinParking - figures.ParkingMoves);
-        if (figures.Positions < demand.MinPositions) shortfall += 10;
-
-        var difficulty = figures.Difficulty;
-        var miss = Math.Abs(difficulty - Math.Clamp(difficulty, slot.Target - slot.Tolerance, slot.Target + slot.Tolerance));
-        if (shortfall > 0) return (-shortfall - miss, null);
-        var signature = BoardSignature.Of(board);
-        if (taken.Contains(signature)) return (-30 - miss, null);
-        return (-miss, new Found(boxes, board, figures, signature, miss));
+        if (slot.IsParking)
+        {
+            if (!f.NeedsParking) shortfall += 50;
+            shortfall += 100 * Math.Max(0, DetourFloor - f.DetourShare);
+        }
+        else
+        {
+            if (!f.CanBeLost) shortfall += 100;
+            shortfall += 100 * Math.Max(0, slot.DecisionFloor - f.DecisionShare);
+        }
+        if (shortfall > 0) return HardMiss - shortfall;
+        // The band of clean wins is an aim: a board that meets every other demand is taken when no climb hits it.
+        var miss = Math.Max(0, slot.CleanWinLow - f.CleanWinRate) + Math.Max(0, f.CleanWinRate - slot.CleanWinHigh);
+        if (slot.Teaches is { } taught && !PlayElements.Of(candidate.Board, f).Contains(taught)) return HardMiss - 10 - miss;
+        return -miss;
     }
 }

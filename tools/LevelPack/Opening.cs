@@ -1,5 +1,6 @@
 using Mavrin.Game;
 using Mavrin.Game.Rules;
+using Mavrin.Game.Rules.Generation;
 
 namespace KittenNap.LevelPack;
 
@@ -14,9 +15,9 @@ internal static class Opening
     /// <summary>The tutorial's coats, so the lessons after it show others.</summary>
     public static readonly TouchableColor[] TutorialCoats = [TouchableColor.orange, TouchableColor.black];
 
-    /// <summary>Each kitten sits beside a free bed of the other's colour, which refuses it; its own bed is next door.</summary>
+    /// <summary>Each of three kittens sits beside a free bed of another colour, which refuses it; its own bed is next door.</summary>
     public static List<BoardBox> WrongBed(IReadOnlyList<TouchableColor> coats) =>
-        [new(coats[0], [coats[1], null]), new(coats[1], [coats[0], null])];
+        [new(coats[0], [coats[1], null]), new(coats[1], [coats[2], null]), new(coats[2], [coats[0], null])];
 
     /// <summary>Two kittens in each other's beds: one has to wait in the neutral bed while the other goes home.</summary>
     public static List<BoardBox> NeutralBed(IReadOnlyList<TouchableColor> coats) =>
@@ -24,5 +25,6 @@ internal static class Opening
 
     /// <summary>The smallest boards that a wrong first move leaves stuck.</summary>
     public static Slot DeadEnd(int number) =>
-        new(number, 0, Role.Lesson, Target: 3.5, Tolerance: 0.5, [Shape.Of(2, 2, 2), Shape.Of(2, 2, 1)], new Demand(), Ramp.TwistOf(number));
+        new(number, 0, Role.Lesson, [BoardShape.Of(2, 2, 2), BoardShape.Of(2, 2, 1)], 1, 1, 0, null,
+            new HashSet<PlayElement> { PlayElement.StrandingMove, PlayElement.FirstMoveLoses }, Ramp.ElementOf(number));
 }

@@ -15,6 +15,6 @@ internal static class PackFile
             var code = line[(space + 1)..];
             var board = LevelCodes.Read(code);
             var figures = LevelFigures.Measure(board) ?? throw new InvalidDataException($"Level {i + 1} is too large to measure.");
-            return new PackLevel(i + 1, line[..space], code, board, figures, Ramp.TwistOf(i + 1));
+            return new PackLevel(i + 1, line[..space], code, board, figures, Ramp.ElementOf(i + 1));
         }).ToList();
 }

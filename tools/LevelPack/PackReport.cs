@@ -1,28 +1,48 @@
 using System.Globalization;
 using System.Text;
 using Mavrin.Game.Rules;
+using Mavrin.Game.Rules.Generation;
 
 namespace KittenNap.LevelPack;
 
-/// <summary>docs/levels.md: how the pack is built and measured, the plot of its difficulty and the figures of every level.</summary>
+/// <summary>docs/levels.md: how the pack is built and measured, the plot of its figures and the figures of every level.</summary>
 internal static class PackReport
 {
-    public const string PlotFile = "levels-difficulty.png";
+    public const string PlotFile = "levels-figures.png";
 
     public static void Write(string docs, IReadOnlyList<PackLevel> pack)
     {
         Directory.CreateDirectory(docs);
-        File.WriteAllBytes(Path.Combine(docs, PlotFile), DifficultyPlot.Png(pack, Ramp.OpeningLength));
-        File.WriteAllText(Path.Combine(docs, "levels.md"), Markdown(pack));
+        var chapters = Chapters(pack.Count);
+        File.WriteAllBytes(Path.Combine(docs, PlotFile), FiguresPlot.Png(pack, chapters.Select(c => (c.First, c.Count)).ToList()));
+        File.WriteAllText(Path.Combine(docs, "levels.md"), Markdown(pack, chapters));
     }
 
-    private static string Markdown(IReadOnlyList<PackLevel> pack)
+    private sealed record ChapterRange(int First, int Count, Chapter Chapter);
+
+    private static List<ChapterRange> Chapters(int levels)
+    {
+        var ranges = new List<ChapterRange>();
+        var first = Ramp.OpeningLength + 1;
+        foreach (var chapter in Ramp.Chapters)
+        {
+            if (first > levels) break;
+            ranges.Add(new ChapterRange(first, Math.Min(chapter.Length, levels - first + 1), chapter));
+            first += chapter.Length;
+        }
+        return ranges;
+    }
+
+    private static string P(double rate) => LevelFigures.Percent(rate);
+
+    private static string Markdown(IReadOnlyList<PackLevel> pack, List<ChapterRange> chapters)
     {
         var text = new StringBuilder();
-        text.Append($"""
+        text.Append(CultureInfo.InvariantCulture, $"""
             # The level pack
 
-            {pack.Count} levels: the tutorial, {Ramp.OpeningLength - 1} lessons, then chapters of ten levels that each bring in a twist.
+            {pack.Count} levels: the tutorial, {Ramp.OpeningLength - 1} lessons, then {chapters.Count} chapters, each bringing one new
+            element of play, taught by its first level, and closed by its boss level.
             `dotnet run --project tools/LevelPack` designs the pack with the exact figures below and writes
             `content/levels/pack.txt`, this page and its plot; `tools/add-pack.sh` turns the pack into level files;
             `dotnet run --project tools/LevelPack -- report` rewrites only this page and the plot from `pack.txt`.
@@ -33,45 +53,74 @@ internal static class PackReport
             Every position a level can reach is walked, and every figure is exact (no sampled play):
 
             - **positions**: positions reachable from the start (beds of one colour are alike, and so are kittens of one coat);
-            - **dead ends**: reachable positions, not won, with no move left;
+            - **decisions**: of the positions from which the level can still be won, the share that offer a losing move:
+              how often the level asks the player to choose;
+            - **clean win**: how often a player wins without undo, hint or the extra bed (what three stars ask) who looks
+              one move ahead: at random among the moves that do not leave them stuck at once;
+            - **detours**: of the positions from which the level can still be won, the share that offer a move off every
+              shortest win (a losing move, or parking a kitten that did not need it);
             - **trap**: the deepest trap: of the moves that turn a winnable position into a lost one, the most moves a
               player can still make from such a move (the move counted) before being stuck; a player who looks fewer moves
               ahead cannot see it coming;
             - **random**: how often a player wins who taps any allowed move at random;
-            - **lookahead**: how often a player wins who taps at random among the moves that do not leave them stuck at once;
-            - **random fewest**: how often random taps win in the fewest moves;
             - **parking**: moves into a neutral bed that every shortest win makes;
-            - **fewest**: the fewest moves that win; **kittens**: kittens awake at the start;
-            - **difficulty** = 4 (1 - random) + 2 (1 - random fewest) + 10 (1 - lookahead) + 1.5 (trap - 1, at least 0)
-              + 1.5 parking + 0.2 kittens + 0.4 log2 positions.
+            - **fewest**: the fewest moves that win; **kittens**: kittens awake at the start.
 
-            A neutral bed can always take the kitten that is in the way, so a level with one has no dead end and cannot
-            be lost: random taps win it every time. The bonus levels are such levels: their puzzle is parking no more
-            than a win needs, which random taps often miss. Every other level after the opening can be lost.
+            ## Parking, and why it cannot lose a level
 
-            The level screen shows at most eight boxes of at most five beds, and a box has one coat, so a level has at
-            most eight coats. When every coloured bed is taken, the kittens sitting in each other's beds form closed
-            chains, and each chain needs one kitten parked in the neutral bed to open it: the bonus levels of the first
-            ten chapters park once, those of the last three park two or three times.
+            A level with a neutral bed, in which every coat has a bed for each of its kittens (as every level that can be
+            won must), never reaches a dead end, even when kittens start resting in the neutral box. In a dead end every bed
+            of the coats still awake would be full; with a bed for every kitten those beds hold all the kittens of those
+            coats, so no awake kitten would be left to fill a neutral bed, which then leaves a move. Every move brings a
+            kitten home or out of a bed of another colour for good, so every line of play ends in a win. The rules kernel
+            says so (`StuckRule.CanNeverBeStuck`), and the live stuck check, which looks after every landing, home or
+            parked, never watches such a level.
 
-            ## Difficulty along the pack
+            So parking decides no loss: a level that can be lost has no neutral bed. What parking can waste is moves. The
+            bonus levels are parking puzzles with kittens resting in the neutral box: its beds are taken until those
+            kittens go home, every win parks a kitten at least once, and at least {P(BoardSearch.DetourFloor)} of their open
+            positions offer a needless move, which costs the fewest-moves win.
 
-            ![difficulty of every level along the pack, with the mean of each stretch of ten]({PlotFile})
+            ## Floors and aims by chapter
+
+            Every level after the opening that can be lost offers a losing move in at least its chapter's share of the
+            positions it can still be won from; the chapters aim their normal levels at a clean-win rate that falls from
+            chapter to chapter, at the same size of board within a chapter. The hard and boss levels are given by the
+            figures once a chapter is designed: the boss is the chapter's level a lookahead player wins least often (the
+            more decisions breaking a tie), the next two are hard.
+
+            | chapter | levels | element of play | floor of decisions | clean-win aim | mean clean win | mean decisions |
+            |---:|---|---|---:|---:|---:|---:|
+
+            """);
+        for (var c = 0; c < chapters.Count; c++)
+        {
+            var (first, count, chapter) = chapters[c];
+            var levels = pack.Skip(first - 1).Take(count).ToList();
+            text.Append(CultureInfo.InvariantCulture,
+                $"| {c + 1} | {first}-{first + count - 1} | {chapter.Name} | {P(chapter.DecisionFloor)} | {P(chapter.CleanWin)} | {P(levels.Average(l => l.Figures.CleanWinRate))} | {P(levels.Average(l => l.Figures.DecisionShare))} |\n");
+        }
+        text.Append($"""
+
+            ## Along the pack
+
+            ![clean wins of a one-move-lookahead player and shares of positions that offer a losing move, level by level, with each chapter's mean]({PlotFile})
 
             ## Every level
 
-            | # | type | twist | boxes | beds | coats | kittens | positions | dead ends | trap | random | lookahead | random fewest | parking | fewest | difficulty |
-            |---:|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|
+            | # | type | element | boxes | beds | coats | kittens | positions | decisions | clean win | detours | trap | random | parking | fewest | elements shown |
+            |---:|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|
 
             """);
-        string? lastTwist = null;
+        string? lastElement = null;
         foreach (var level in pack)
         {
             var f = level.Figures;
-            var twist = level.Twist == lastTwist ? "" : level.Twist;
-            lastTwist = level.Twist;
+            var element = level.Element == lastElement ? "" : level.Element;
+            lastElement = level.Element;
+            var shown = string.Join(", ", PlayElements.Of(level.Board, f).Order());
             text.Append(CultureInfo.InvariantCulture,
-                $"| {level.Number} | {level.CatalogueType} | {twist} | {level.Boxes} | {level.Beds} | {level.Coats} | {f.KittensToMove} | {f.Positions} | {f.DeadEnds} | {f.TrapDepth} | {LevelFigures.Percent(f.RandomWinRate)} | {LevelFigures.Percent(f.LookaheadWinRate)} | {LevelFigures.Percent(f.RandomFewestRate)} | {f.ParkingMoves} | {f.FewestMoves} | {f.Difficulty:F1} |\n");
+                $"| {level.Number} | {level.CatalogueType} | {element} | {level.Boxes} | {level.Beds} | {level.Coats} | {f.KittensToMove} | {f.Positions} | {P(f.DecisionShare)} | {P(f.CleanWinRate)} | {P(f.DetourShare)} | {f.TrapDepth} | {P(f.RandomWinRate)} | {f.ParkingMoves} | {f.FewestMoves} | {shown} |\n");
         }
         return text.ToString();
     }

@@ -1,7 +1,7 @@
 using KittenNap.LevelPack;
 
 // Designs the level pack and writes content/levels/pack.txt ("<catalogue type> <level code>" a line, the tutorial
-// first), docs/levels.md and docs/levels-difficulty.png. "report" rewrites only the two documents from pack.txt;
+// first), docs/levels.md and docs/levels-figures.png. "report" rewrites only the two documents from pack.txt;
 // "survey [CHAPTER ...]" prints what difficulty the ramp's shapes (of those chapters) can reach, for tuning it.
 var root = RepoRoot.Find();
 var packFile = Path.Combine(root, "content", "levels", "pack.txt");

@@ -30,7 +30,7 @@ public sealed record LevelCheck(
     private static string Describe(LevelFigures? f) => f is null
         ? "  (too large to measure)"
         : FormattableString.Invariant(
-            $"  positions {f.Positions,5} dead ends {f.DeadEnds,4} trap {f.TrapDepth,2} random {LevelFigures.Percent(f.RandomWinRate),7} lookahead {LevelFigures.Percent(f.LookaheadWinRate),7} random fewest {LevelFigures.Percent(f.RandomFewestRate),7} parking {f.ParkingMoves} difficulty {f.Difficulty,4:F1}{(f.WithExtraBed ? " (with the extra bed)" : "")}");
+            $"  positions {f.Positions,5} dead ends {f.DeadEnds,4} trap {f.TrapDepth,2} random {LevelFigures.Percent(f.RandomWinRate),7} lookahead {LevelFigures.Percent(f.LookaheadWinRate),7} random fewest {LevelFigures.Percent(f.RandomFewestRate),7} parking {f.ParkingMoves} difficulty {f.Difficulty,4:F1} decisions {LevelFigures.Percent(f.DecisionShare),7} clean win {LevelFigures.Percent(f.CleanWinRate),7} detours {LevelFigures.Percent(f.DetourShare),7}{(f.WithExtraBed ? " (with the extra bed)" : "")}");
 
     /// <summary>Every listed level in database order, then every level file that the database does not list.</summary>
     public static IReadOnlyList<LevelCheck> RunAll(string contentRoot)

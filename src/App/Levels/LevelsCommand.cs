@@ -18,12 +18,15 @@ public static class LevelsCommand
           recode CODE             read a level code into the editor's grid and print it as the editor writes it again
           bake                    rebuild every level file from the code it stores (and a lost level database from the level files)
           check                   report each level's kittens, whether it can be won without or with the extra bed, the fewest moves
-                                  and its difficulty figures (positions, dead ends, trap depth, win rates of random and careful play, parking)
+                                  and its figures (positions, dead ends, trap depth, decisions, win rates of random and careful play, parking)
+          daily YYYY-MM-DD        print the level code of that day's daily puzzle
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var rest = args.ToList();
+        // The daily puzzle is made from the date alone: it reads no content.
+        if (rest.Count == 2 && rest[0] == "daily") return Daily(rest[1], output, errors);
         var content = TakeOption(rest, "--content") ?? GameContent.FindRoot();
         if (!Directory.Exists(content))
         {
@@ -88,6 +91,17 @@ public static class LevelsCommand
             errors.WriteLine(OneLine(e is InvalidDataException ? e.Message : $"The content folder {content} cannot be used: {e.Message}"));
             return 1;
         }
+    }
+
+    private static int Daily(string date, TextWriter output, TextWriter errors)
+    {
+        if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
+        {
+            errors.WriteLine($"'{OneLine(date)}' is not a date: give the day as YYYY-MM-DD, for example 2028-02-29.");
+            return 1;
+        }
+        output.WriteLine(Mavrin.Game.Rules.DailyPuzzle.CodeFor(day));
+        return 0;
     }
 
     private static string OneLine(string text) => string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));

@@ -92,7 +92,7 @@ public sealed class DamagedLevelTests
         using var host = GameBoot.StartAtSplash(content.Data, content.Content);
         Assert.Equal("Levels/Level 5", GameBoot.WaitForLevel(host));
         var database = LevelServiceLocator.Instance.ActiveDatabase!;
-        Assert.Equal(134, database.LevelCount);
+        Assert.Equal(138, database.LevelCount);
         Assert.Equal(["Level 1", "Level 2", "Level 3"], Enumerable.Range(0, 3).Select(i => database[i].Name));
         Assert.Equal("Level 10", database[9].Name);
         Assert.Contains(host.Capture.Errors, e => e.Contains("LevelDatabase.json"));
@@ -118,7 +118,7 @@ public sealed class DamagedLevelTests
 
         using var host = GameBoot.StartAtSplash(content.Data, content.Content);
         Assert.Equal("Levels/Level 6", GameBoot.WaitForLevel(host));
-        Assert.Equal(134, LevelServiceLocator.Instance.ActiveDatabase!.LevelCount);
+        Assert.Equal(138, LevelServiceLocator.Instance.ActiveDatabase!.LevelCount);
         Assert.Contains(host.Capture.Errors, e => e.Contains("Level index 4 cannot be shown", StringComparison.Ordinal));
         Assert.Contains("A level could not be read!\nOn to the next level.", FloatingTexts());
     }

@@ -65,4 +65,33 @@ public sealed class DeadEndTests
         // Declared once only: the grant ends the watch for good.
         Assert.Equal(["No Moves Left.\nGAME STUCK"], host.Capture.Errors);
     }
+
+    [Fact]
+    public void A_dead_end_reached_by_parking_a_kitten_is_declared_on_the_level_screen_with_the_extra_bed_offer()
+    {
+        // The black kitten parks in the neutral bed: its own bed is taken by the papyon kitten, which has no bed at all,
+        // and the orange bed it leaves is nobody's. Only a board short of a bed can come to this (a shipped level cannot).
+        const string code = "Parked#1,1,4.|&/1,4,5.|&/1,0,0.|&/#0#0#-1#5#0";
+        using var host = GameBoot.Start();
+        Prefs.SetString(LevelEditorTester.TestLevelIdKey, code);
+        SceneManager.Register("Parked Under Test", _ => KittenNap.App.Editor.TesterScene.Build());
+        SceneManager.LoadScene("Parked Under Test");
+        host.Step(2);
+        var level = LevelOnScreen.Find(host);
+        var park = new BoardMove(0, 2, BedTapOutcome.NeutralMove);
+
+        level.Order(park);
+        Assert.True(host.StepUntil(() => System.Numerics.Vector3.Distance(level.KittenIn(2)!.Transform.Position, level.BedAt(2).MoveTarget.Position) < 1e-3f, 2));
+        Assert.True(DeadEnds.IsDeadEnd(level.State));
+        host.StepSeconds(2.9);
+        Assert.Empty(host.Capture.Errors);
+        host.StepSeconds(0.3);
+
+        Assert.Equal(["No Moves Left.\nGAME STUCK"], host.Capture.Errors);
+        Assert.True(level.ExtraBedButton.ScaleFeedback!.ActiveSelf);
+        Assert.True(level.ExtraBedButton.SceneObject.ActiveInHierarchy);
+        level.TakeExtraBed();
+        Assert.True(level.ExtraBedButton.ExtraBed!.ActiveSelf);
+        Assert.False(level.ExtraBedButton.ScaleFeedback.ActiveSelf);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class LevelOrderTests : IDisposable
     [Fact]
     public void After_the_last_level_the_next_levels_are_random_picks_that_are_never_the_tutorial()
     {
-        const int count = 134;
+        const int count = 138;
         int onScreen;
         using (var host = GameBoot.StartAtSplash(_data))
         {

@@ -13,7 +13,7 @@ public sealed class LevelPackTests : IDisposable
 
     public void Dispose() => _content?.Dispose();
 
-    private const int ShippedLevels = 134;
+    private const int ShippedLevels = 138;
 
     [Fact]
     public void Every_shipped_level_is_winnable_and_holds_the_kittens_it_counts()
@@ -77,7 +77,7 @@ public sealed class LevelPackTests : IDisposable
         Assert.Equal(ShippedLevels + 1, lines.Length);
         Assert.StartsWith("Level 1 ", lines[0]);
         Assert.Contains("kittens  3 (counted  3)  WithoutExtraBed", lines[0]);
-        Assert.Contains("positions     3 dead ends    0 trap  0 random   100 % lookahead   100 % random fewest   100 % parking 0 difficulty  1.0", lines[0]);
+        Assert.Contains("positions     3 dead ends    0 trap  0 random   100 % lookahead   100 % random fewest   100 % parking 0 difficulty  1.0 decisions     0 % clean win   100 % detours     0 %", lines[0]);
         Assert.StartsWith($"{ShippedLevels} levels, {ShippedLevels} winnable without the extra bed, 0 with problems, checked in ", lines[^1]);
     }
 
@@ -85,7 +85,7 @@ public sealed class LevelPackTests : IDisposable
     public void Adding_a_good_code_writes_the_next_level_and_lists_it_in_the_database()
     {
         CopyContent();
-        const string name = "Level 135";
+        const string name = "Level 139";
         const string code = name + "#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
 
         var (exit, output, errors) = Run("add", code, "--type", "Bonus", "--content", _copy);
@@ -187,7 +187,7 @@ public sealed class LevelPackTests : IDisposable
         var before = Snapshot();
 
         var (exit, output, errors) = command == "add"
-            ? Run("add", "Level 135#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0", "--content", _copy)
+            ? Run("add", "Level 139#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0", "--content", _copy)
             : Run(command, "--content", _copy);
 
         Assert.True(exit == 1, $"{command} with {damage}: exit {exit}\n{errors}");
@@ -221,7 +221,7 @@ public sealed class LevelPackTests : IDisposable
                 break;
             case "a level folder that cannot be written":
                 // Its temporary file's name is taken by a folder, so the write fails as in a read-only folder, even for root.
-                Directory.CreateDirectory(LevelScenes.FileOf(_copy, "Level 135") + ".tmp");
+                Directory.CreateDirectory(LevelScenes.FileOf(_copy, "Level 139") + ".tmp");
                 break;
             case "a database that cannot be written":
                 Directory.CreateDirectory(database + ".tmp");
@@ -251,16 +251,16 @@ public sealed class LevelPackTests : IDisposable
     public void The_check_command_reports_a_level_file_the_database_does_not_list()
     {
         CopyContent();
-        File.Copy(LevelScenes.FileOf(_copy, "Level 3"), LevelScenes.FileOf(_copy, "Level 135"));
+        File.Copy(LevelScenes.FileOf(_copy, "Level 3"), LevelScenes.FileOf(_copy, "Level 139"));
 
         var (exit, output, errors) = Run("check", "--content", _copy);
 
         Assert.Equal(1, exit);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("Level 135 ", lines[^2]);
+        Assert.StartsWith("Level 139 ", lines[^2]);
         Assert.Contains("not listed in the level database", lines[^2]);
         Assert.Contains("1 with problems", lines[^1]);
-        Assert.Equal("Level 135: the level file is not listed in the level database, so the game never plays it", errors.Trim());
+        Assert.Equal("Level 139: the level file is not listed in the level database, so the game never plays it", errors.Trim());
     }
 
     [Theory]
@@ -270,17 +270,17 @@ public sealed class LevelPackTests : IDisposable
     {
         CopyContent();
         // Written by hand or by an older tool: both levels would be won the moment they open.
-        File.WriteAllText(LevelScenes.FileOf(_copy, "Level 135"), $$"""
+        File.WriteAllText(LevelScenes.FileOf(_copy, "Level 139"), $$"""
             { "format": 1, "objects": [ { "name": "Level", "components": [
               { "type": "Mavrin.Game.KittyDecoder", "fields": { "myId": "{{code}}", "totalKittyCount": {{kittens}} } } ] } ] }
             """);
-        new LevelDatabaseFile(_copy).Append(new LevelDatabaseFile.Entry("Levels/Level 135", Mavrin.Velkor.LevelManagement.LevelType.Normal));
+        new LevelDatabaseFile(_copy).Append(new LevelDatabaseFile.Entry("Levels/Level 139", Mavrin.Velkor.LevelManagement.LevelType.Normal));
 
         var (exit, output, errors) = Run("check", "--content", _copy);
 
         Assert.Equal(1, exit);
         var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^2];
-        Assert.StartsWith("Level 135 ", row);
+        Assert.StartsWith("Level 139 ", row);
         Assert.Contains(problem, row);
         Assert.Contains(problem, errors);
     }
@@ -293,8 +293,8 @@ public sealed class LevelPackTests : IDisposable
     internal void An_addition_cut_short_at_any_step_is_completed_or_taken_back_by_the_next_command(LevelAuthoring.AddStep killedAfter, bool kept)
     {
         CopyContent();
-        const string first = "Level 135#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
-        const string second = "Level 136#1,1,0.2.|&/1,2,0.1.|&/#0#0#-1#6#0";
+        const string first = "Level 139#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
+        const string second = "Level 140#1,1,0.2.|&/1,2,0.1.|&/#0#0#-1#6#0";
         using (var host = new KittenNap.Engine.HeadlessHost())
         {
             KittenNap.App.Content.GameContent.Install(_copy);
@@ -306,7 +306,7 @@ public sealed class LevelPackTests : IDisposable
         if (!kept)
         {
             var (_, report, _) = Run("check", "--content", _copy);
-            Assert.Matches(@"Level 135 +- +an addition was cut short", report);
+            Assert.Matches(@"Level 139 +- +an addition was cut short", report);
         }
 
         var (exit, output, errors) = Run("add", second, "--content", _copy);
@@ -314,8 +314,8 @@ public sealed class LevelPackTests : IDisposable
         Assert.True(exit == 0, errors);
         var entries = new LevelDatabaseFile(_copy).Read();
         Assert.Equal(ShippedLevels + (kept ? 2 : 1), entries.Count);
-        Assert.Equal(kept ? first : second, LevelFileReader.StoredCode(LevelScenes.FileOf(_copy, "Level 135")));
-        Assert.StartsWith(kept ? "Level 136: " : "Level 135: ", output);
+        Assert.Equal(kept ? first : second, LevelFileReader.StoredCode(LevelScenes.FileOf(_copy, "Level 139")));
+        Assert.StartsWith(kept ? "Level 140: " : "Level 139: ", output);
         Assert.Empty(Directory.GetFiles(LevelScenes.FolderIn(_copy), "*.adding"));
         Assert.Equal(0, Run("check", "--content", _copy).Exit);
     }

@@ -1,18 +1,26 @@
 using KittenNap.App.Levels;
 using Mavrin.Game;
 using Mavrin.Game.Rules;
+using Mavrin.Game.Rules.Generation;
 
 namespace KittenNap.App.Tests.Game;
 
 /// <summary>
 /// The shipped pack as a ramp, every level measured by the exact figures from the code its file stores. The opening
-/// is the tutorial and three lessons (a bed of another colour, a neutral bed, a dead end); stretches of ten follow.
+/// is the tutorial and three lessons (a bed of another colour, a neutral bed, a dead end); chapters follow, each
+/// closed by its boss level.
 /// </summary>
 public sealed class PackDesignTests
 {
     private const int OpeningLength = 4;
 
-    private sealed record Shipped(int Number, string Type, PuzzleBoard Board, LevelFigures Figures, Winnability Verdict);
+    /// <summary>The share of its open positions that offer a losing move which every level of a chapter clears, as docs/levels.md states.</summary>
+    private static readonly double[] DecisionFloors = [0.10, 0.15, 0.18, 0.18, 0.2, 0.2, 0.2, 0.2, 0.2];
+
+    private sealed record Shipped(int Number, string Type, PuzzleBoard Board, LevelFigures Figures, Winnability Verdict)
+    {
+        public HashSet<PlayElement> Elements { get; } = PlayElements.Of(Board, Figures);
+    }
 
     private static readonly Lazy<IReadOnlyList<Shipped>> Pack = new(() => LevelCheck.RunAll(GameBoot.RepositoryContent).Select((check, i) =>
     {
@@ -24,106 +32,119 @@ public sealed class PackDesignTests
 
     private static IEnumerable<Shipped> AfterOpening => Pack.Value.Skip(OpeningLength);
 
-    private static IEnumerable<List<Shipped>> Stretches =>
-        AfterOpening.Chunk(10).Where(stretch => stretch.Length == 10).Select(stretch => stretch.ToList());
-
-    [Fact]
-    public void Every_level_can_be_won_and_no_two_are_the_same_puzzle()
+    /// <summary>The chapters after the opening: each runs up to and including its boss level.</summary>
+    private static List<List<Shipped>> Chapters
     {
-        Assert.True(Pack.Value.Count >= 100, $"{Pack.Value.Count} levels");
-        Assert.All(Pack.Value, level => Assert.True(level.Verdict is Winnability.WithoutExtraBed or Winnability.NeedsExtraBed, $"level {level.Number}: {level.Verdict}"));
-
-        // Alike up to coat names, kittens asleep from the start and the boxes beds stand in.
-        var repeats = Pack.Value.GroupBy(level => BoardSignature.Of(level.Board)).Where(g => g.Count() > 1)
-            .Select(g => string.Join(" = ", g.Select(level => level.Number))).ToList();
-        Assert.True(repeats.Count == 0, $"the same puzzle: {string.Join("; ", repeats)}");
+        get
+        {
+            var chapters = new List<List<Shipped>> { new() };
+            foreach (var level in AfterOpening)
+            {
+                chapters[^1].Add(level);
+                if (level.Type == "Boss") chapters.Add([]);
+            }
+            return chapters.Where(c => c.Count > 0).ToList();
+        }
     }
 
     [Fact]
-    public void After_the_opening_random_play_sometimes_goes_wrong_in_every_level()
+    public void Every_level_can_be_won_and_no_two_are_the_same_puzzle_nor_one_kitten_bed_or_coat_apart()
     {
-        foreach (var level in AfterOpening)
+        Assert.True(Pack.Value.Count >= 134, $"{Pack.Value.Count} levels");
+        Assert.All(Pack.Value, level => Assert.True(level.Verdict == Winnability.WithoutExtraBed, $"level {level.Number}: {level.Verdict}"));
+
+        // Alike up to coat names, kittens asleep from the start and the boxes beds stand in; or one step from that.
+        var signatures = Pack.Value.ToDictionary(level => level.Number, level => BoardSignature.Of(level.Board));
+        var byPuzzle = Pack.Value.GroupBy(level => signatures[level.Number]).ToDictionary(g => g.Key, g => g.Select(l => l.Number).ToList());
+        var near = new List<string>();
+        foreach (var level in Pack.Value)
+        {
+            if (byPuzzle[signatures[level.Number]].Count > 1 && byPuzzle[signatures[level.Number]][0] == level.Number)
+                near.Add($"{string.Join(" = ", byPuzzle[signatures[level.Number]])}");
+            foreach (var smaller in NearBoards.SmallerSignatures(level.Board))
+                if (byPuzzle.TryGetValue(smaller, out var found) && found.Where(n => n != level.Number).ToList() is { Count: > 0 } others)
+                    near.Add($"{level.Number} is {string.Join(", ", others)} with one kitten, bed or coat more");
+        }
+        Assert.True(near.Count == 0, string.Join("; ", near));
+    }
+
+    [Fact]
+    public void Every_level_after_the_opening_asks_for_decisions_above_its_chapters_floor_or_is_a_parking_puzzle()
+    {
+        var chapters = Chapters;
+        Assert.Equal(DecisionFloors.Length, chapters.Count);
+        for (var c = 0; c < chapters.Count; c++)
+        foreach (var level in chapters[c])
         {
             var f = level.Figures;
             if (level.Board.HasNeutralBed)
             {
-                // A neutral bed always leaves a move, so such a level cannot be lost: it is a bonus level, and what
-                // random taps get wrong there is parking more than a win needs.
-                Assert.True(level.Type == "Bonus" && f.RandomWinRate == 1 && f.NeedsParking && f.RandomFewestRate < 1,
-                    $"level {level.Number} ({level.Type}): random {f.RandomWinRate}, parking {f.ParkingMoves}, random fewest {f.RandomFewestRate}");
+                // A neutral bed and a bed for every kitten: no dead end, so the level cannot be lost; its decisions
+                // are about parking no more than a win needs, with kittens resting in the neutral box from the start.
+                Assert.True(StuckRule.CanNeverBeStuck(level.Board) && !f.CanBeLost, $"level {level.Number}");
+                Assert.True(level.Type == "Bonus" && f.NeedsParking && f.DetourShare >= 0.3 ,
+                    $"level {level.Number} ({level.Type}): parking {f.ParkingMoves}, detours {f.DetourShare:P0}");
             }
             else
             {
-                Assert.True(f.RandomWinRate < 1, $"level {level.Number} is won by random play every time");
+                Assert.True(f.CanBeLost && f.DecisionShare >= DecisionFloors[c],
+                    $"level {level.Number} (chapter {c + 1}): decisions {f.DecisionShare:P1}, floor {DecisionFloors[c]:P0}");
             }
+        }
+
+        // A set share of the levels after the opening are parking puzzles.
+        var after = AfterOpening.ToList();
+        var parking = after.Count(level => level.Board.HasNeutralBed);
+        Assert.True(parking * 12 >= after.Count, $"{parking} parking puzzles among {after.Count} levels");
+    }
+
+    [Fact]
+    public void The_ramp_rises_by_how_often_a_lookahead_player_wins_clean_and_bosses_are_hard_by_decisions_not_size()
+    {
+        var chapters = Chapters;
+        var means = chapters.Select(chapter => chapter.Average(level => level.Figures.CleanWinRate)).ToList();
+        for (var c = 1; c < means.Count; c++)
+            Assert.True(means[c] < means[c - 1], $"mean clean-win rate by chapter: {string.Join(", ", means.Select(m => m.ToString("P0")))}");
+
+        foreach (var chapter in chapters)
+        {
+            var losable = chapter.Where(level => level.Figures.CanBeLost).ToList();
+            var mean = losable.Average(level => level.Figures.CleanWinRate);
+            var boss = chapter[^1];
+            Assert.Equal("Boss", boss.Type);
+            Assert.Single(chapter, level => level.Type == "Boss");
+            foreach (var level in chapter)
+            {
+                var f = level.Figures;
+                var why = $"level {level.Number} ({level.Type}): clean win {f.CleanWinRate:P1}, chapter mean {mean:P1}, boss {boss.Figures.CleanWinRate:P1}";
+                if (level.Type == "Hard") Assert.True(f.CleanWinRate <= mean && f.CanBeLost, why);
+                if (f.CanBeLost) Assert.True(boss.Figures.CleanWinRate <= f.CleanWinRate, why);
+            }
+            Assert.True(boss.Board.BedCount <= chapter.Where(l => l != boss).Max(l => l.Board.BedCount), $"boss {boss.Number} is the chapter's largest board");
         }
     }
 
     [Fact]
-    public void Each_stretch_of_ten_is_harder_than_the_one_before()
+    public void Each_chapter_brings_an_element_of_play_its_first_level_teaches()
     {
-        var means = Stretches.Select(stretch => stretch.Average(level => level.Figures.Difficulty)).ToList();
-
-        Assert.True(means.Count >= 10, $"{means.Count} stretches");
-        for (var i = 1; i < means.Count; i++)
-            Assert.True(means[i] > means[i - 1], $"mean difficulty by stretch of ten: {string.Join(", ", means.Select(m => m.ToString("F1")))}");
+        var seen = new HashSet<PlayElement>();
+        foreach (var chapter in Chapters)
+        {
+            var fresh = chapter[0].Elements.Except(seen).ToList();
+            Assert.True(fresh.Count > 0, $"level {chapter[0].Number} opens a chapter but shows nothing new: {string.Join(", ", chapter[0].Elements)}");
+            foreach (var level in chapter) seen.UnionWith(level.Elements);
+        }
     }
 
     [Fact]
-    public void Every_coat_shows_deep_traps_are_common_and_some_wins_need_parking()
+    public void Every_coat_shows_and_the_tutorial_and_lessons_open_the_pack()
     {
         var coats = Pack.Value.SelectMany(level => level.Board.Boxes)
             .SelectMany(box => box.Kittens.Append(box.Color)).OfType<TouchableColor>().Where(c => c != TouchableColor.none).ToHashSet();
         Assert.Equal(Enumerable.Range(1, 8).Select(i => (TouchableColor)i).ToHashSet(), coats);
-
-        var after = AfterOpening.ToList();
-        var deep = after.Count(level => level.Figures.TrapDepth > 1);
-        Assert.True(deep * 5 >= after.Count, $"{deep} of {after.Count} levels after the opening have a trap deeper than one move");
-        Assert.Contains(after, level => level.Figures.NeedsParking);
-        // Some wins must park more than once: the kittens form closed chains that each need the neutral bed.
-        Assert.Contains(after, level => level.Figures.ParkingMoves >= 2);
-    }
-
-    [Fact]
-    public void Levels_of_six_seven_and_eight_coats_each_show_their_coats_in_as_many_boxes()
-    {
-        static int CoatsOf(Shipped level) => level.Board.Boxes.Select(b => b.Color).Where(c => c != TouchableColor.none).Distinct().Count();
-        foreach (var coats in new[] { 6, 7, 8 })
-            Assert.Contains(Pack.Value, level => CoatsOf(level) == coats && level.Board.Boxes.Count == coats && level.Type != "Bonus");
-        Assert.All(Pack.Value, level => Assert.InRange(level.Board.Boxes.Count, 1, BoardLimits.MaxBoxes));
-    }
-
-    [Fact]
-    public void Hard_bonus_and_boss_levels_are_what_their_names_say()
-    {
         Assert.Equal("Tutorial", Pack.Value[0].Type);
         Assert.All(Pack.Value.Skip(1).Take(OpeningLength - 1), level => Assert.Equal("Normal", level.Type));
-        foreach (var stretch in Stretches)
-        {
-            var mean = stretch.Average(level => level.Figures.Difficulty);
-            var hardest = stretch.MaxBy(level => level.Figures.Difficulty)!;
-            foreach (var level in stretch)
-            {
-                var f = level.Figures;
-                var why = $"level {level.Number} ({level.Type}): difficulty {f.Difficulty:F1}, stretch mean {mean:F1}";
-                switch (level.Type)
-                {
-                    case "Boss":
-                        Assert.True(level == hardest, why);
-                        break;
-                    case "Hard":
-                        Assert.True(f.Difficulty > mean, why);
-                        break;
-                    case "Bonus":
-                        Assert.True(f.Difficulty < mean && f.RandomWinRate == 1, why);
-                        break;
-                }
-                // Hard by the figures, not a forced line: room to choose, and a way to lose.
-                if (level.Type is "Hard" or "Boss")
-                    Assert.True(f.Positions >= 12 && f.DeadEnds > 0 && f.RandomWinRate < 1, why);
-            }
-            Assert.Equal(["Boss", "Hard", "Bonus"], stretch.Select(l => l.Type).Where(t => t != "Normal").OrderBy(t => t switch { "Boss" => 0, "Hard" => 1, _ => 2 }));
-        }
+        Assert.All(Pack.Value, level => Assert.InRange(level.Board.Boxes.Count, 1, BoardLimits.MaxBoxes));
     }
 
     [Fact]

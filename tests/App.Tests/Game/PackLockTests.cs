@@ -9,7 +9,7 @@ namespace KittenNap.App.Tests.Game;
 /// </summary>
 public sealed class PackLockTests : IDisposable
 {
-    private const int ShippedLevels = 134;
+    private const int ShippedLevels = 138;
     private const string Code = "#1,2,0.3.2.|&/1,3,2.3.0.|&/#0#0#-1#6#0";
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 

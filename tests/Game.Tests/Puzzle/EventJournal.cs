@@ -13,6 +13,7 @@ internal sealed class EventJournal
     {
         EventBus<AngryMomCatEvent>.AddListener(Record);
         EventBus<CatInTruePositionEvent>.AddListener(Record);
+        EventBus<KittyParkedEvent>.AddListener(Record);
         EventBus<LookAtEvent>.AddListener(Record);
         EventBus<DontLookEvent>.AddListener(Record);
         EventBus<GameStuckEvent>.AddListener(Record);
@@ -27,6 +28,7 @@ internal sealed class EventJournal
     {
         [nameof(AngryMomCatEvent)] = EventBus<AngryMomCatEvent>.GetListenerCount(),
         [nameof(CatInTruePositionEvent)] = EventBus<CatInTruePositionEvent>.GetListenerCount(),
+        [nameof(KittyParkedEvent)] = EventBus<KittyParkedEvent>.GetListenerCount(),
         [nameof(LookAtEvent)] = EventBus<LookAtEvent>.GetListenerCount(),
         [nameof(DontLookEvent)] = EventBus<DontLookEvent>.GetListenerCount(),
         [nameof(GameStuckEvent)] = EventBus<GameStuckEvent>.GetListenerCount(),

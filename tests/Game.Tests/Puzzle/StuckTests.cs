@@ -116,14 +116,14 @@ public class StuckTests
     }
 
     [Fact]
-    public void A_level_with_a_free_neutral_bed_never_checks_or_declares_stuck()
+    public void A_level_whose_board_can_never_run_out_of_moves_is_never_checked()
     {
-        using var f = PuzzleFixture.Start([.. DeadEnd, new BoxPlan(none, 0, new TouchableColor?[] { null })]);
+        // A neutral bed and a bed for every kitten: no position of this board is a dead end.
+        using var f = PuzzleFixture.Start(new BoxPlan(orange, 1, black, null), new BoxPlan(tabby, 0, orange), new BoxPlan(black, 1, new TouchableColor?[] { null }), new BoxPlan(none, 0, new TouchableColor?[] { null }));
         Assert.True(f.Checker.isNotImpossiable);
         Assert.Empty(f.Checker.availableKitties);
         Assert.Empty(f.Checker.availableBeds);
         Assert.Equal(5, f.Checker.allBeds.Length);
-        Assert.Equal(3, f.Checker.allKitties.Length);
 
         LandOrangeHome(f);
         f.Seconds(3.5);
@@ -131,6 +131,25 @@ public class StuckTests
         Assert.Equal(0, f.Events.Count<GameStuckEvent>());
         Assert.DoesNotContain("Last Cat", f.Infos);
         Assert.DoesNotContain("Move Possiable", f.Infos);
+    }
+
+    [Fact]
+    public void A_landing_in_a_neutral_bed_that_leaves_no_move_declares_stuck_three_seconds_later()
+    {
+        // The black kitten parks; its bed stays free for no one, and the papyon kitten has no bed at all.
+        using var f = PuzzleFixture.StartWithExtraBed(new BoxPlan(orange, 0, black), new BoxPlan(black, 1, papyon), new BoxPlan(none, 0, new TouchableColor?[] { null }));
+        Assert.False(f.Checker.isNotImpossiable);
+
+        f.Tap(f.Kitten(0, 0));
+        f.Tap(f.Bed(2, 0));
+        Assert.True(f.Host.StepUntil(() => f.Events.Count<KittyParkedEvent>() == 1, 2));
+        f.Seconds(2.9);
+        Assert.Equal(0, f.Events.Count<GameStuckEvent>());
+        f.Seconds(0.2);
+
+        Assert.Single(f.Events.Of<GameStuckEvent>());
+        Assert.Contains("No Moves Left.\nGAME STUCK", f.Host.Capture.Errors);
+        Assert.True(f.ExtraBedButton!.ScaleFeedback!.ActiveSelf);
     }
 
     [Fact]

@@ -120,13 +120,19 @@ public class TapLinePropertyTests
             }
             foreach (var (sender, e) in f.Events.All)
                 if (e is CatInTruePositionEvent && sender is Kitty k) _homeAnnouncements[k] = _homeAnnouncements.GetValueOrDefault(k) + 1;
+            var neverStuck = StuckRule.CanNeverBeStuck(board);
+            // The checker looks for a dead end at each landing, home or parked; the kernel's verdict on the same position.
+            void Landed()
+            {
+                if (!neverStuck && !StuckRule.HasMoveLeft(_state)) _stuckExpectedAt.Add(Time.FrameCount + StuckFrames);
+            }
             EventBus<CatInTruePositionEvent>.AddListener((sender, _) =>
             {
                 var kitten = (Kitty)sender;
                 _homeAnnouncements[kitten] = _homeAnnouncements.GetValueOrDefault(kitten) + 1;
-                // The checker looks for a dead end at each arrival; the kernel's verdict on the same position.
-                if (!StuckRule.HasMoveLeft(_state)) _stuckExpectedAt.Add(Time.FrameCount + StuckFrames);
+                Landed();
             });
+            EventBus<KittyParkedEvent>.AddListener((_, _) => Landed());
             EventBus<GameStuckEvent>.AddListener((_, _) => _stuckSeenAt.Add(Time.FrameCount));
         }
 

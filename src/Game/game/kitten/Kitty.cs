@@ -12,7 +12,8 @@ namespace Mavrin.Game;
 /// <summary>
 /// A kitten in a bed slot of a cat box. It shows its states (seated, selected, carried, asleep, crying), flies to
 /// the bed the input manager sends it to, and announces <see cref="CatInTruePositionEvent"/> when it is asleep in
-/// a bed of its own colour: on its first frame when it starts there, else on landing after a home move.
+/// a bed of its own colour: on its first frame when it starts there, else on landing after a home move; a landing in
+/// a neutral bed announces <see cref="KittyParkedEvent"/>.
 /// </summary>
 public class Kitty : Component, ITouchable
 {
@@ -263,6 +264,7 @@ public class Kitty : Component, ITouchable
             ShowFace(true);
             SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.POP);
             HapticManagerModule.Instance.PlayPresetHaptic(HapticPreset.Selection);
+            EventBus<KittyParkedEvent>.Emit(this, new KittyParkedEvent(touchableColor));
         }
         SetSorting(SortingLayers.Default, 0);
         SetThicknessSmooth(0, 0.2f);

@@ -32,9 +32,17 @@ public static class BoardSignature
             counts[row, column]++;
         }
 
-        // Only coats that look alike by these counts can trade places in the smallest text.
-        var order = Enumerable.Range(0, m).OrderBy(c => Profile(counts, c), StringComparer.Ordinal).ToArray();
-        var classes = order.GroupBy(c => Profile(counts, c)).Select(g => g.ToArray()).ToList();
+        // Only coats that look alike by these counts can trade places in the smallest text. Each round adds what a
+        // coat's counts with every other coat are, and how those coats look, which no renaming changes either.
+        var profiles = Enumerable.Range(0, m).Select(c => Profile(counts, c)).ToArray();
+        for (var round = 0; round < 2 && profiles.Distinct().Count() < m; round++)
+        {
+            var known = profiles;
+            profiles = Enumerable.Range(0, m).Select(c => known[c] + "|" + string.Join(";",
+                Enumerable.Range(0, m).Where(d => d != c).Select(d => $"{counts[c + 1, d + 1]},{counts[d + 1, c + 1]},{known[d]}").Order(StringComparer.Ordinal))).ToArray();
+        }
+        var order = Enumerable.Range(0, m).OrderBy(c => profiles[c], StringComparer.Ordinal).ToArray();
+        var classes = order.GroupBy(c => profiles[c]).Select(g => g.ToArray()).ToList();
         string? best = null;
         foreach (var arrangement in Arrangements(classes, 0))
         {

@@ -22,6 +22,13 @@ namespace Mavrin.Game.Rules;
 /// </param>
 /// <param name="KittensToMove">Kittens not asleep at the start.</param>
 /// <param name="FewestMoves">The fewest moves that win; null when none does.</param>
+/// <param name="OpenPositions">Reachable positions, not won, from which some line still wins.</param>
+/// <param name="DecisionPositions">Of the open positions, those that offer a move after which no line wins: a decision.</param>
+/// <param name="DetourPositions">
+/// Of the open positions, those that offer a move off every shortest win (a losing move or a needless one, such as
+/// parking a kitten that did not need it); a level that cannot be lost asks its decisions this way.
+/// </param>
+/// <param name="FirstMoveCanLose">The start itself offers a losing move.</param>
 public sealed record LevelFigures(
     bool WithExtraBed,
     bool Winnable,
@@ -33,8 +40,28 @@ public sealed record LevelFigures(
     double LookaheadWinRate,
     double RandomFewestRate,
     int KittensToMove,
-    int? FewestMoves)
+    int? FewestMoves,
+    int OpenPositions = 0,
+    int DecisionPositions = 0,
+    int DetourPositions = 0,
+    bool FirstMoveCanLose = false)
 {
+    /// <summary>The share of the open positions that offer a losing move: how often the level asks for a decision.</summary>
+    public double DecisionShare => OpenPositions > 0 ? (double)DecisionPositions / OpenPositions : 0;
+
+    /// <summary>The share of the open positions that offer a move off every shortest win.</summary>
+    public double DetourShare => OpenPositions > 0 ? (double)DetourPositions / OpenPositions : 0;
+
+    /// <summary>
+    /// How often a player wins clean (no undo, no hint, no extra bed) who looks one move ahead: at random among the
+    /// moves that do not leave them stuck at once. The same figure as <see cref="LookaheadWinRate"/>, named for what
+    /// three stars ask.
+    /// </summary>
+    public double CleanWinRate => LookaheadWinRate;
+
+    /// <summary>Some line of play loses the level (only a level without a neutral bed can be lost).</summary>
+    public bool CanBeLost => LosingPositions > 0;
+
     /// <summary>Moves into a neutral bed that every shortest win makes: each kitten parked costs one move more.</summary>
     public int ParkingMoves => FewestMoves is { } fewest ? fewest - KittensToMove : 0;
 
@@ -88,6 +115,9 @@ public sealed record LevelFigures(
         var deadEnds = 0;
         var losing = 0;
         var trapDepth = 0;
+        int open = 0, decisions = 0, detours = 0;
+        var firstMoveCanLose = false;
+        const int start = 0;
 
         // Every move leads later in the order, so walking it backwards finds each position's successors measured.
         for (var i = n - 1; i >= 0; i--)
@@ -140,12 +170,23 @@ public sealed record LevelFigures(
                 losing++;
                 continue;
             }
+            open++;
+            bool decision = false, detour = false;
             foreach (var move in moves)
-                if (!winnable[move.To]) trapDepth = Math.Max(trapDepth, longest[move.To] + 1);
+            {
+                if (!winnable[move.To])
+                {
+                    trapDepth = Math.Max(trapDepth, longest[move.To] + 1);
+                    decision = true;
+                }
+                if (fewest[move.To] is not { } f || f + 1 > fewest[p]) detour = true;
+            }
+            if (decision) decisions++;
+            if (decision && p == start) firstMoveCanLose = true;
+            if (detour) detours++;
         }
 
-        const int start = 0;
         return new LevelFigures(withExtraBed, winnable[start], n, deadEnds, losing, trapDepth,
-            random[start], lookahead[start], fewestRate[start], graph.AwakeKittens(start), fewest[start]);
+            random[start], lookahead[start], fewestRate[start], graph.AwakeKittens(start), fewest[start], open, decisions, detours, firstMoveCanLose);
     }
 }

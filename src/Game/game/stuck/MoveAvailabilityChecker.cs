@@ -7,11 +7,13 @@ using Mavrin.Velkor.SoundManagement;
 namespace Mavrin.Game;
 
 /// <summary>
-/// Looks for a dead end each time a kitten comes home: when no available kitten has a free bed of its own colour
-/// (the rules kernel's <see cref="StuckRule.HasHomeMove"/> on the level's board), the game is declared stuck 3 s
-/// later. A level with a free neutral bed at creation, or with the extra bed granted, can never get stuck. The
-/// kittens and beds under watch are pruned as the game goes: the count of kittens a check starts from is the
-/// watch list's, so a kitten that went home since the last check still counts until that check prunes it.
+/// Looks for a dead end after every landing, home or in a neutral bed: when the rules kernel sees no move left on the
+/// level's board (no free bed of an available kitten's colour, and no free neutral bed for a kitten in a bed of
+/// another colour), the game is declared stuck 3 s later, if the position still
+/// has no move then. A level whose board can never run out of moves (<see cref="StuckRule.CanNeverBeStuck"/>), or
+/// with the extra bed granted, is never checked. The kittens and beds under watch are pruned as the game goes: the
+/// count of kittens a check starts from is the watch list's, so a kitten that went home since the last check still
+/// counts until that check prunes it.
 /// </summary>
 public class MoveAvailabilityChecker : Component
 {
@@ -30,7 +32,7 @@ public class MoveAvailabilityChecker : Component
     /// <summary>Beds still under watch; pruned as they become locked.</summary>
     [NotSerialized] public List<Bed> availableBeds = new();
 
-    /// <summary>The level cannot get stuck: a free neutral bed at creation, or the extra bed granted.</summary>
+    /// <summary>The level cannot get stuck: its board can never run out of moves, or the extra bed was granted.</summary>
     [NotSerialized] public bool isNotImpossiable;
 
     /// <summary>A dead end was declared and no move has been taken back since.</summary>
@@ -44,13 +46,11 @@ public class MoveAvailabilityChecker : Component
     {
         allBeds = InThisScene(SceneObject.FindAll<Bed>());
         allKitties = InThisScene(SceneObject.FindAll<Kitty>());
-        foreach (var bed in allBeds)
+        if (LevelBoard.Of(SceneObject.Scene) is { } board && StuckRule.CanNeverBeStuck(board.State.Board))
         {
-            if (bed.touchableColor != TouchableColor.none || !FreeAtCreation(bed)) continue;
             isNotImpossiable = true;
             return;
         }
-        if (isNotImpossiable) return;
         foreach (var kitty in allKitties)
             if (kitty.isAvailable || OnBoard(kitty.currentBed)) availableKitties.Add(kitty);
         foreach (var bed in allBeds)
@@ -64,6 +64,7 @@ public class MoveAvailabilityChecker : Component
     protected override void OnEnable()
     {
         EventBus<CatInTruePositionEvent>.AddListener(MoveCheck);
+        EventBus<KittyParkedEvent>.AddListener(ParkCheck);
         EventBus<ExtraBedPurchased>.AddListener(ExtraBed);
         EventBus<MoveUndoneEvent>.AddListener(MoveUndone);
     }
@@ -71,11 +72,18 @@ public class MoveAvailabilityChecker : Component
     protected override void OnDisable()
     {
         EventBus<CatInTruePositionEvent>.RemoveListener(MoveCheck);
+        EventBus<KittyParkedEvent>.RemoveListener(ParkCheck);
         EventBus<ExtraBedPurchased>.RemoveListener(ExtraBed);
         EventBus<MoveUndoneEvent>.RemoveListener(MoveUndone);
     }
 
-    public void MoveCheck(object sender, CatInTruePositionEvent e)
+    public void MoveCheck(object sender, CatInTruePositionEvent e) => Check();
+
+    /// <summary>A landing in a neutral bed can use up the last free bed a kitten could leave for, so it is checked too.</summary>
+    public void ParkCheck(object sender, KittyParkedEvent e) => Check();
+
+    /// <summary>Looks at the position now: logs the move that is left, or asks for the declaration 3 s later.</summary>
+    public void Check()
     {
         if (isNotImpossiable) return;
         if (availableKitties.Count < 2)
@@ -87,17 +95,22 @@ public class MoveAvailabilityChecker : Component
         else Invoke(nameof(GameStuck), StuckDelay);
     }
 
-    /// <summary>Prunes the kittens that can no longer move and the beds that are locked, then asks the rules whether a home move is left.</summary>
+    /// <summary>Prunes the kittens that can no longer move and the beds that are locked, then asks the rules whether a move is left.</summary>
     private bool AnyMovePossible()
     {
         availableKitties.RemoveAll(kitty => !kitty.isAvailable);
         availableBeds.RemoveAll(bed => bed._isLocked);
-        return LevelBoard.Of(SceneObject.Scene) is { } board && StuckRule.HasHomeMove(board.State);
+        return LevelBoard.Of(SceneObject.Scene) is not { } board || HasMove(board.State);
     }
+
+    /// <summary>A kitten has a free bed of its colour, or a free neutral bed to leave a bed of another colour for.</summary>
+    private static bool HasMove(BoardState state) => StuckRule.HasHomeMove(state) || StuckRule.HasParkingMove(state);
 
     public void GameStuck()
     {
         if (isNotImpossiable || availableKitties.Count < 2) return;
+        // A position that has a move again by now (taken back, or laid out anew) is not declared.
+        if (LevelBoard.Of(SceneObject.Scene) is { } board && HasMove(board.State)) return;
         SoundManagerModule.Instance.PlayOneShot(SoundManagerModule.KITTY_SAD);
         Log.Error("No Moves Left.\nGAME STUCK");
         EventBus<SendWarningEvent>.Emit(this, new SendWarningEvent("No Moves Left!\nGet Extra Bed!", WarningRed, 5f));

@@ -25,6 +25,10 @@ public class LevelFiguresTests
         var trap = Measure(Boards.Of((orange, [black, null]), (black, [orange, white]), (white, [black])));
         Assert.Equal((6, 1, 1, 0.5, 1.0, 0.5, 4, 4, 0), Figures(trap));
         Assert.Equal(1, trap.LosingPositions);
+        // Of the four positions still to be won, only the one after the orange kitten's move offers a losing move.
+        Assert.Equal((4, 1, 1, 0.25, 0.25, true), (trap.OpenPositions, trap.DecisionPositions, trap.DetourPositions, trap.DecisionShare, trap.DetourShare, trap.CanBeLost));
+        Assert.Equal((5, 0, 0, false), (swap.OpenPositions, swap.DecisionPositions, swap.DetourPositions, swap.CanBeLost));
+        Assert.Equal((0.0, 1.0), (easy.DecisionShare, easy.CleanWinRate));
     }
 
     private static (int, int, int, double, double, double, int, int?, int) Figures(LevelFigures f) =>
@@ -93,7 +97,9 @@ public class LevelFiguresTests
         {
             var figures = Measure(board);
             if (!figures.Winnable) return;
-            Assert.Equal((0, 0, 1.0), (figures.DeadEnds, figures.TrapDepth, figures.RandomWinRate));
+            Assert.Equal((0, 0, 1.0, 0), (figures.DeadEnds, figures.TrapDepth, figures.RandomWinRate, figures.DecisionPositions));
+            // So the live stuck check never needs to look at such a board.
+            if (!figures.WithExtraBed) Assert.True(StuckRule.CanNeverBeStuck(board));
         }, iter: 300);
     }
 

@@ -15,7 +15,9 @@ public class StuckRuleTests
         { "a free bed of a kitten's colour", Start((orange, [black, null]), (black, [orange])), true },
         { "a free bed, but only of a colour nobody has", Start((orange, [black]), (black, [orange]), (white, [null])), false },
         { "a single available kitten is never stuck, even without a bed", Start((orange, [black]), (black, [black]), (white, [null])), true },
-        { "any neutral box bed, even taken, means never stuck", Start((orange, [black]), (black, [orange]), (none, [white])), true },
+        { "a taken neutral bed leaves no move", Start((orange, [black]), (black, [orange]), (none, [white])), false },
+        { "a free neutral bed takes a kitten out of a bed of another colour", Start((orange, [black]), (black, [orange]), (none, [null])), true },
+        { "a free neutral bed, but the kittens are parked already", Start((orange, [orange]), (none, [black, null, white])), false },
         { "every kitten home", Start((orange, [orange])), true },
     };
 
@@ -24,6 +26,20 @@ public class StuckRuleTests
     public void Has_move_left(string name, BoardState state, bool expected)
     {
         Assert.True(expected == StuckRule.HasMoveLeft(state), name);
+    }
+
+    public static TheoryData<string, PuzzleBoard, bool> Boards => new()
+    {
+        { "a neutral bed and a bed for every kitten", new PuzzleBoard([new(orange, [black]), new(none, [orange]), new(black, [null])]), true },
+        { "a neutral bed, but one coat short of a bed", new PuzzleBoard([new(orange, [black, black]), new(none, [null]), new(black, [orange])]), false },
+        { "a bed for every kitten, but no neutral bed", new PuzzleBoard([new(orange, [black]), new(black, [orange])]), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void Can_never_be_stuck(string name, PuzzleBoard board, bool expected)
+    {
+        Assert.True(expected == StuckRule.CanNeverBeStuck(board), name);
     }
 
     [Fact]
