@@ -60,7 +60,7 @@ public static class Program
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
         // Until the daily puzzle's generator is in the game, each day plays a level of the pack.
-        Mavrin.Game.DailyLevels.Source = new KittenNap.App.Daily.PackLevelDailySource(GameContent.Root);
+        Mavrin.Game.DailyLevels.Source = new Mavrin.Game.GeneratedDailySource();
         Mavrin.Game.LevelPack.Install(KittenNap.App.Editor.LevelsAddProcess.ForThisProgram());
         if (options.Code is not null) Prefs.SetString(Mavrin.Game.LevelEditorTester.TestLevelIdKey, options.Code.Trim());
         var scene = options.Code is not null ? KittenNap.App.Editor.TesterScene.Name : options.Scene ?? DefaultScene;

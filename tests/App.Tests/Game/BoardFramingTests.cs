@@ -19,18 +19,18 @@ public sealed class BoardFramingTests
     public static float ShareFor(int boxes, int width) => (boxes > 4 ? CrowdedKittenShare : KittenShare) * (width >= 540 ? 1 : 0.8f);
 
     [Theory]
-    [InlineData("Levels/Level 95", 540, 960, 1)] // four boxes: a column in a tall window
-    [InlineData("Levels/Level 95", 1280, 720, 2)] // two by two in a wide one
-    [InlineData("Levels/Level 95", 1920, 1080, 2)]
-    [InlineData("Levels/Level 95", 1280, 1024, 2)]
-    [InlineData("Levels/Level 95", 270, 480, 1)] // the smallest window
-    [InlineData("Levels/Level 95", 2560, 700, 4)] // a very wide window: a row
-    [InlineData("Levels/Level 69", 1920, 600, 3)] // three boxes in a row
-    [InlineData("Levels/Level 134", 540, 960, 3)] // eight boxes of two and three beds: rows of three in a tall window
-    [InlineData("Levels/Level 134", 1280, 720, 4)] // two rows of four in a wide one
-    [InlineData("Levels/Level 134", 1920, 1080, 4)]
-    [InlineData("Levels/Level 134", 270, 480, 3)]
-    [InlineData("Levels/Level 115", 1280, 720, 4)] // seven boxes: a short last row
+    [InlineData("4 boxes of 3 beds", 540, 960, 2)] // four boxes of three beds: two by two in a tall window
+    [InlineData("4 boxes of 3 beds", 1280, 720, 4)] // a row in a wide one
+    [InlineData("4 boxes of 3 beds", 1920, 1080, 4)]
+    [InlineData("4 boxes of 3 beds", 1280, 1024, 2)] // two by two in a nearly square one
+    [InlineData("4 boxes of 3 beds", 270, 480, 2)] // the smallest window
+    [InlineData("4 boxes of 3 beds", 2560, 700, 4)] // a very wide window: a row
+    [InlineData("3 boxes", 1920, 600, 3)] // three boxes in a row
+    [InlineData("busiest", 540, 960, 3)] // eight boxes of two and three beds: rows of three in a tall window
+    [InlineData("busiest", 1280, 720, 4)] // two rows of four in a wide one
+    [InlineData("busiest", 1920, 1080, 4)]
+    [InlineData("busiest", 270, 480, 3)]
+    [InlineData("7 boxes", 1280, 720, 4)] // seven boxes: a short last row
     [InlineData("Levels/Level 1", 540, 960, 2)] // the tutorial's two small boxes side by side, under its caption
     [InlineData("Levels/Level 1", 1280, 720, 2)]
     public void Every_kitten_bed_and_mother_and_a_bought_bed_is_inside_the_window_uncovered_and_large_and_the_rug_clear_of_them(string levelPath, int width, int height, int columns)
@@ -52,10 +52,10 @@ public sealed class BoardFramingTests
     [Fact]
     public void A_resized_window_is_laid_out_again_at_once_and_a_flying_kitten_lands_in_its_beds_new_place()
     {
-        using var host = Open("Levels/Level 95", 540, 960);
+        using var host = Open("4 boxes of 3 beds", 540, 960);
         var level = LevelOnScreen.Find(host);
         var framing = SceneObject.FindFirst<BoardFraming>()!;
-        Assert.Equal(1, framing.Plan!.Columns);
+        Assert.Equal(2, framing.Plan!.Columns);
         var move = Mavrin.Game.Rules.PuzzleSolver.Solve(level.Board).Solution[0];
         var kitten = level.KittenIn(move.FromBed)!;
         level.Order(move);
@@ -64,7 +64,7 @@ public sealed class BoardFramingTests
         host.ScriptedInput.ScreenWidth = 1280;
         host.ScriptedInput.ScreenHeight = 720;
         host.Step();
-        Assert.Equal(2, framing.Plan.Columns);
+        Assert.Equal(4, framing.Plan.Columns);
         Assert.Equal(720 / (2 * framing.Plan.PixelsPerUnit), Camera.Main!.OrthographicSize, 3);
         BoardView.AssertReadable(1280, 720, KittenShare);
 
@@ -77,12 +77,12 @@ public sealed class BoardFramingTests
     }
 
     [Theory]
-    [InlineData("Levels/Level 95", 540, 960)]
-    [InlineData("Levels/Level 95", 1280, 720)]
-    [InlineData("Levels/Level 95", 1920, 1080)]
-    [InlineData("Levels/Level 134", 540, 960)]
-    [InlineData("Levels/Level 134", 1280, 720)]
-    [InlineData("Levels/Level 134", 1920, 1080)]
+    [InlineData("4 boxes of 3 beds", 540, 960)]
+    [InlineData("4 boxes of 3 beds", 1280, 720)]
+    [InlineData("4 boxes of 3 beds", 1920, 1080)]
+    [InlineData("busiest", 540, 960)]
+    [InlineData("busiest", 1280, 720)]
+    [InlineData("busiest", 1920, 1080)]
     public void A_warning_floats_clear_of_every_kitten_and_bed_for_its_whole_life(string levelPath, int width, int height)
     {
         using var host = Open(levelPath, width, height);
@@ -101,8 +101,22 @@ public sealed class BoardFramingTests
         }
     }
 
-    private static HeadlessHost Open(string levelPath, int width, int height)
+    /// <summary>
+    /// A level picked by what it is ("4 boxes of 3 beds": the first of four boxes of at least three beds each, "7 boxes",
+    /// "busiest"), or a scene path.
+    /// </summary>
+    private static string Pick(string what)
     {
+        if (what == "busiest") return ShippedLevels.Busiest;
+        if (what.StartsWith("Levels/", StringComparison.Ordinal)) return what;
+        var words = what.Split(' ');
+        var number = (string word) => int.Parse(word, System.Globalization.CultureInfo.InvariantCulture);
+        return ShippedLevels.FirstWithBoxes(number(words[0]), words.Length > 3 ? number(words[3]) : 1);
+    }
+
+    private static HeadlessHost Open(string levelPick, int width, int height)
+    {
+        var levelPath = Pick(levelPick);
         var host = GameBoot.Start();
         host.ScriptedInput.ScreenWidth = width;
         host.ScriptedInput.ScreenHeight = height;

@@ -23,7 +23,7 @@ internal static class GameBoot
         GameContent.Install(content ?? RepositoryContent);
         ProjectSettings.Apply();
         GameScenes.RegisterAll();
-        Mavrin.Game.DailyLevels.Source = new KittenNap.App.Daily.PackLevelDailySource(GameContent.Root);
+        Mavrin.Game.DailyLevels.Source = new Mavrin.Game.GeneratedDailySource();
         KittenNap.App.Levels.LevelDatabaseFallback.Install(GameContent.Root);
         StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
         KittenNap.App.Levels.UnreadableLevels.Install();

@@ -26,6 +26,10 @@ internal static class ShippedLevels
     public static string FirstWithDeadEnd => All.Skip(1)
         .First(l => PuzzleSolver.Solve(l.Board).Verdict == Winnability.WithoutExtraBed && DeadEnds.Find(l.Board, maxMoves: 4) is not null).ScenePath;
 
+    /// <summary>The first level with <paramref name="boxes"/> boxes, each of at least <paramref name="leastBeds"/> beds.</summary>
+    public static string FirstWithBoxes(int boxes, int leastBeds = 1) =>
+        All.First(l => l.Board.Boxes.Count == boxes && l.Board.Boxes.All(b => b.Kittens.Count >= leastBeds)).ScenePath;
+
     /// <summary>The levels with a neutral box (a box without a mother, whose beds take any kitten), in pack order.</summary>
     public static IEnumerable<string> WithNeutralBox =>
         All.Where(l => l.Board.Boxes.Any(b => b.Color == Mavrin.Game.TouchableColor.none)).Select(l => l.ScenePath);

@@ -39,13 +39,16 @@ public sealed class StoredValueRepairTests : IDisposable
         },
         {
             """ "int": { "Mavrin.Velkor__LastSuccessfulLevelIndex": 2147483647, "Mavrin.Velkor__LastSuccessfulVirtualLevelIndex": 3 } """,
-            "Mavrin.Velkor__LastSuccessfulLevelIndex", "100", "Levels/Level 88", "Level 5"
+            "Mavrin.Velkor__LastSuccessfulLevelIndex", "100", AnyPlayedLevel, "Level 5"
         },
         {
             """ "int": { "Mavrin.Velkor__LastSuccessfulLevelIndex": -500, "Mavrin.Velkor__LastSuccessfulVirtualLevelIndex": -7 } """,
             "Mavrin.Velkor__LastSuccessfulLevelIndex", "100", "Levels/Level 1", "Level 1"
         },
     };
+
+    /// <summary>Any level of the pack but the tutorial: what the game plays once every level is won.</summary>
+    private const string AnyPlayedLevel = "any level after the tutorial";
 
     [Theory]
     [MemberData(nameof(BadValues))]
@@ -57,7 +60,10 @@ public sealed class StoredValueRepairTests : IDisposable
         for (var start = 0; start < 2; start++)
         {
             using var host = GameBoot.StartAtSplash(_data);
-            Assert.Equal(level, GameBoot.WaitForLevel(host));
+            var loaded = GameBoot.WaitForLevel(host);
+            // Past the pack's end the game plays its levels in a random order, never the tutorial.
+            if (level == AnyPlayedLevel) Assert.NotEqual("Levels/Level 1", loaded);
+            else Assert.Equal(level, loaded);
             Assert.Equal(gold, SceneObject.FindFirst<CurrencyView>()!.SceneObject.GetComponentInChildren<TextLabel>()!.Text);
             Assert.Equal(number, SceneObject.FindFirst<GameManager>()!.lvlTxt!.Text);
             Assert.Empty(host.Capture.Errors);

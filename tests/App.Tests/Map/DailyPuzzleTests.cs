@@ -162,15 +162,12 @@ public sealed class DailyPuzzleTests : IDisposable
     }
 
     [Fact]
-    public void The_stand_in_source_gives_each_day_a_shipped_level_and_the_same_day_the_same_one()
+    public void The_game_s_daily_is_the_generator_s_puzzle_of_the_day_and_the_level_screen_can_show_it()
     {
         using var host = GameBoot.Start(_data);
-        var source = new PackLevelDailySource(GameBoot.RepositoryContent);
-        var codes = Enumerable.Range(0, 20).Select(d => source.CodeFor(Day.AddDays(d))).ToList();
-        Assert.All(codes, code => Assert.Null(CatLevelBoard.Refusal(code)));
-        Assert.Equal(codes[4], source.CodeFor(Day.AddDays(4)));
-        Assert.True(codes.Distinct().Count() > 10);
-        var tutorial = ShippedCode(Pack.ToList().FindIndex(l => l.Type == Mavrin.Velkor.LevelManagement.LevelType.Tutorial));
-        Assert.DoesNotContain(tutorial, codes);
+        var codes = Enumerable.Range(0, 5).Select(d => DailyLevels.CodeFor(Day.AddDays(d), out _)).ToList();
+        Assert.Equal(Enumerable.Range(0, 5).Select(d => Mavrin.Game.Rules.DailyPuzzle.CodeFor(Day.AddDays(d))), codes);
+        Assert.All(codes, code => Assert.Null(CatLevelBoard.Refusal(code!)));
+        Assert.Equal(codes[2], DailyLevels.CodeFor(Day.AddDays(2), out _));
     }
 }

@@ -62,9 +62,13 @@ public sealed class GameWindowTests : IDisposable
         var shot = Take("level-20", "--scene", "Levels/Level 20", "--after", "1.5");
         using var layout = ScreenLayout.Replay(shot.Width, shot.Height, () => LevelShortcut.Open("Levels/Level 20"), 1.5);
 
-        AssertBoard(shot, boxes: 4, kittens: 8);
+        var decoder = SceneObject.FindFirst<KittyDecoder>()!;
+        Assert.Equal(4, decoder.CatBoxCount);
+        AssertBoard(shot, boxes: 4, kittens: AwakeKittens(decoder));
         AssertScreenButtons(shot, "Level 20");
     }
+
+    private static int AwakeKittens(KittyDecoder decoder) => decoder.CatBoxes.Sum(b => b.kitties.Count(k => k.SceneObject.ActiveSelf));
 
     /// <summary>The busiest level of the pack: the one with the most boxes (and of those the most kittens).</summary>
     public static string BusiestLevel => KittenNap.App.Tests.Game.ShippedLevels.Busiest;
@@ -82,7 +86,7 @@ public sealed class GameWindowTests : IDisposable
         KittenNap.App.Tests.Game.BoardView.AssertReadable(width, height, KittenNap.App.Tests.Game.BoardFramingTests.CrowdedKittenShare);
         KittenNap.App.Tests.Game.BoardView.AssertRugClear(width, height);
         var decoder = SceneObject.FindFirst<GameManager>()!.decoder!;
-        AssertBoard(shot, boxes: decoder.CatBoxCount, kittens: decoder.CatBoxes.Sum(b => b.kitties.Count(k => k.SceneObject.ActiveSelf)));
+        AssertBoard(shot, boxes: decoder.CatBoxCount, kittens: AwakeKittens(decoder));
         BoardWindowTests.AssertRugAndBadges(shot);
         AssertScreenButtons(shot, SceneObject.FindFirst<GameManager>()!.lvlTxt!.Text);
     }
@@ -133,7 +137,8 @@ public sealed class GameWindowTests : IDisposable
         var margin = new Rect(2, shot.Height * 0.3f, 40, shot.Height * 0.4f);
         var sage = shot.Count(margin, c => c.G > c.R + 6 && c.G > c.B + 6 && c.G > 180);
         Assert.True(sage > 100, $"only {sage} points of the garden's wallpaper in the margin {margin}");
-        AssertBoard(shot, boxes: 4, kittens: 8);
+        var decoder = SceneObject.FindFirst<KittyDecoder>()!;
+        AssertBoard(shot, boxes: decoder.CatBoxCount, kittens: AwakeKittens(decoder));
     }
 
     [SkippableFact]
