@@ -21,10 +21,7 @@ internal static class EditorBench
     public static void Run()
     {
         using var host = new HeadlessHost();
-        GameContent.Install(LevelBench.RepositoryContent());
-        ProjectSettings.Apply();
-        GameScenes.RegisterAll();
-        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        LevelBench.StartGame();
         SceneManager.LoadScene(EditorScene.Name);
         host.Step(3);
         var grid = SceneObject.FindFirst<TileManager>()!;

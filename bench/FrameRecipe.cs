@@ -70,10 +70,7 @@ internal static class FrameRecipe
         // The level screen lays itself out for the window, so it is run at the window's size.
         host.ScriptedInput.ScreenWidth = Width;
         host.ScriptedInput.ScreenHeight = Height;
-        GameContent.Install(LevelBench.RepositoryContent());
-        ProjectSettings.Apply();
-        GameScenes.RegisterAll();
-        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        LevelBench.StartGame();
         return host;
     }
 

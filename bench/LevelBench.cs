@@ -14,10 +14,7 @@ internal static class LevelBench
     public static void Run()
     {
         using var host = new HeadlessHost();
-        GameContent.Install(RepositoryContent());
-        ProjectSettings.Apply();
-        GameScenes.RegisterAll();
-        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        StartGame();
 
         // The first load pays for code and data used for the first time; the next ones are what a player waits for between levels.
         var first = Load(host, "Levels/Level 134");
@@ -46,6 +43,15 @@ internal static class LevelBench
         SceneManager.LoadScene(scene);
         host.Step();
         return watch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>What the game does at start-up, headless: the repository's content, the settings, the scenes and the start-up hooks.</summary>
+    internal static void StartGame()
+    {
+        GameContent.Install(RepositoryContent());
+        ProjectSettings.Apply();
+        GameScenes.RegisterAll();
+        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
     }
 
     internal static string RepositoryContent()

@@ -15,10 +15,7 @@ internal static class MapBench
     public static void Run()
     {
         using var host = new HeadlessHost();
-        GameContent.Install(LevelBench.RepositoryContent());
-        ProjectSettings.Apply();
-        GameScenes.RegisterAll();
-        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        LevelBench.StartGame();
         SceneManager.LoadScene("Levels/Level 134");
         host.Step(60);
 

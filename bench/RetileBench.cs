@@ -20,10 +20,7 @@ internal static class RetileBench
     public static void Run()
     {
         using var host = new HeadlessHost();
-        GameContent.Install(LevelBench.RepositoryContent());
-        ProjectSettings.Apply();
-        GameScenes.RegisterAll();
-        StartupHooks.RunAll([typeof(Mavrin.Velkor.ModuleManagement.ModuleRegistry).Assembly]);
+        LevelBench.StartGame();
         SceneManager.Register("Retile", _ =>
         {
             var parts = EditorScene.Build();

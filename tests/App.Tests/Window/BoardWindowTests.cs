@@ -15,21 +15,9 @@ namespace KittenNap.App.Tests.Window;
 /// </summary>
 public sealed class BoardWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-board-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-board-");
 
-    public BoardWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>
     /// The first level a player can walk into a dead end, its extra bed bought with a click on its button: the boxes,

@@ -16,21 +16,9 @@ public sealed class DeadEndWindowTests : IDisposable
 {
     private const int Width = 540, Height = 960;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-dead-end-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-dead-end-window-");
 
-    public DeadEndWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static bool IsWarningRed((byte R, byte G, byte B) c) => c.R > 200 && c.G < 60 && c.B < 60;
 

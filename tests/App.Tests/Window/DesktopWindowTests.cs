@@ -11,21 +11,9 @@ namespace KittenNap.App.Tests.Window;
 /// </summary>
 public sealed class DesktopWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-desktop-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-desktop-");
 
-    public DesktopWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>Without a display the window cannot open: the game says why in plain words (no stack trace) and ends with status 1 instead of crashing.</summary>
     [SkippableTheory]

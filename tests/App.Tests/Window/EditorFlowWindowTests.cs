@@ -18,21 +18,9 @@ public sealed class EditorFlowWindowTests : IDisposable
     private const int Width = 540, Height = 960;
     private const string ShippedLevel = "Level 41";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-flow-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-flow-window-");
 
-    public EditorFlowWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static string? NeedsWindow()
     {

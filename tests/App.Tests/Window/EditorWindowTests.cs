@@ -15,21 +15,9 @@ public sealed class EditorWindowTests : IDisposable
     private const int Width = 540, Height = 960;
     private static readonly (int Line, int Column)[] WallShape = [(1, 1), (1, 2), (1, 3), (1, 4), (2, 4), (3, 4), (3, 1), (3, 2)];
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-editor-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-editor-window-");
 
-    public EditorWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void An_author_paints_walls_a_cat_box_and_a_toy_basket_with_the_pointer()

@@ -12,21 +12,9 @@ namespace KittenNap.App.Tests.Window;
 /// </summary>
 public sealed class GameWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-window-");
 
-    public GameWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void The_splash_draws_its_logo_on_its_soft_background()

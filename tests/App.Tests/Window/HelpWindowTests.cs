@@ -9,21 +9,9 @@ public sealed class HelpWindowTests : IDisposable
 {
     private const string Level = "Levels/Level 20";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-help-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-help-window-");
 
-    public HelpWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     // The lights' warm gold (1, 0.84, 0.22), as a screenshot shows it over the boxes.
     private static bool IsLightGold((byte R, byte G, byte B) c) => c.R > 225 && c.G is > 170 and < 235 && c.B < 120;

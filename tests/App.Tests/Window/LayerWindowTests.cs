@@ -19,21 +19,9 @@ public sealed class LayerWindowTests : IDisposable
     private const int Width = 360, Height = 640;
     private const string Code = "Level 134#1,7,6.5.|&/1,3,0.2.8.|&/1,8,4.7.1.|&/1,6,1.3.|&/1,2,6.3.|&/1,4,3.7.|&/1,1,8.8.|&/1,5,4.0.|&/#0#0#-1#21#3";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-layers-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-layers-");
 
-    public LayerWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void A_landed_kitten_a_changed_face_and_a_resize_show_at_once_as_in_a_plain_frame()

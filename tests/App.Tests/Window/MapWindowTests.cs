@@ -6,21 +6,9 @@ namespace KittenNap.App.Tests.Window;
 /// <summary>The level map in the real window, tall and wide: its header, a new player's first tile to play and the locked ones after it.</summary>
 public sealed class MapWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-map-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-map-window-");
 
-    public MapWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static bool Cream((byte R, byte G, byte B) c) => c.R > 235 && c.G > 225 && c.B > 215;
     private static bool Green((byte R, byte G, byte B) c) => c.G > c.R + 25 && c.G > c.B + 10;

@@ -8,21 +8,9 @@ public sealed class NativeReleaseWindowTests : IDisposable
 {
     public const string ReleaseVariable = "KITTEN_NAP_RELEASE";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-native-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-native-");
 
-    public NativeReleaseWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableTheory]
     [InlineData("splash", new[] { "--after", "0.5" })]
@@ -53,5 +41,21 @@ public sealed class NativeReleaseWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Errors}");
         Assert.Contains(" winnable without the extra bed, 0 with problems", result.Output);
+    }
+
+    /// <summary>The daily puzzle is made from the date alone, so the native build prints the JIT build's code for each day.</summary>
+    [SkippableFact]
+    public void The_release_prints_the_jit_build_s_daily_code_for_each_day()
+    {
+        var release = Environment.GetEnvironmentVariable(ReleaseVariable);
+        Skip.If(string.IsNullOrWhiteSpace(release), $"{ReleaseVariable} names no native release (dotnet publish src/App -c Release; .ci/run sets it)");
+
+        foreach (var day in new[] { "2027-01-04", "2028-02-29", "2031-12-31" })
+        {
+            var native = AppProcess.Run(["levels", "daily", day], display: null, TimeSpan.FromMinutes(1), native: release, workingDirectory: _folder);
+
+            Assert.True(native.ExitCode == 0, $"{day}: exit code {native.ExitCode}\n{native.Errors}");
+            Assert.Equal(Mavrin.Game.Rules.DailyPuzzle.CodeFor(DateOnly.ParseExact(day, "yyyy-MM-dd")), native.Output.Trim());
+        }
     }
 }

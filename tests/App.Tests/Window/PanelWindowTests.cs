@@ -6,21 +6,9 @@ namespace KittenNap.App.Tests.Window;
 /// <summary>Opens the interface previews in the real window and checks that the panels draw where the layout puts them.</summary>
 public sealed class PanelWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-panels-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-panels-");
 
-    public PanelWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static readonly Dictionary<string, Func<(byte R, byte G, byte B, byte A), bool>> Looks = new()
     {

@@ -8,21 +8,9 @@ namespace KittenNap.App.Tests.Window;
 /// <summary>Opens the real window on a virtual X display, takes the showcase's screenshot and looks at it.</summary>
 public sealed class ShowcaseWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-window-");
 
-    public ShowcaseWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void The_showcase_screenshot_shows_its_sprites_controls_and_labels_where_the_layout_puts_them()

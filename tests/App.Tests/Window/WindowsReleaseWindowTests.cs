@@ -14,25 +14,11 @@ public sealed class WindowsReleaseWindowTests : IClassFixture<WinePrefix>, IDisp
     public const string ReleaseVariable = "KITTEN_NAP_WINDOWS_RELEASE";
 
     private readonly WinePrefix _wine;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kitten-nap-windows-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder _folder = new("kitten-nap-windows-");
 
-    public WindowsReleaseWindowTests(WinePrefix wine)
-    {
-        _wine = wine;
-        Directory.CreateDirectory(_folder);
-    }
+    public WindowsReleaseWindowTests(WinePrefix wine) => _wine = wine;
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind is harmless.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static string Release()
     {
