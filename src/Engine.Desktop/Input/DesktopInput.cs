@@ -24,6 +24,9 @@ internal sealed class DesktopInput : IInputSource
         (Key.X, KeyboardKey.X), (Key.Y, KeyboardKey.Y), (Key.Z, KeyboardKey.Z),
     ];
 
+    /// <summary>Where a pointer away from the window is: left of and below every screen point.</summary>
+    private static readonly Vector2 OffScreen = new(-1, -1);
+
     private readonly char[] _typed = new char[64];
     private bool _pressed;
     private bool _secondaryPressed;
@@ -34,10 +37,12 @@ internal sealed class DesktopInput : IInputSource
         frame.ScreenWidth = width;
         frame.ScreenHeight = height;
         var mouse = Raylib.GetMousePosition();
+        var fromEvent = false;
         if (MouseButtonEvents.IsHooked && NextButtonEvent(MouseButtonEvents.Primary, _pressed) is { } e)
         {
             _pressed = e.Pressed;
             mouse = e.Position;
+            fromEvent = true;
         }
         else
         {
@@ -48,7 +53,11 @@ internal sealed class DesktopInput : IInputSource
         else
             _secondaryPressed = Raylib.IsMouseButtonDown(MouseButton.Right);
         mouse *= PixelDensity.Scale();
-        frame.PointerPosition = new Vector2(mouse.X, height - mouse.Y);
+        // raylib starts the pointer at the window's centre and keeps its last place once it leaves the window. A
+        // pointer that is not over the window, presses nothing and brings no press or release, is off the screen,
+        // so nothing shows a hover the player's pointer is not on.
+        var away = !fromEvent && !_pressed && !_secondaryPressed && !Raylib.IsCursorOnScreen();
+        frame.PointerPosition = away ? OffScreen : new Vector2(mouse.X, height - mouse.Y);
         frame.PointerPressed = _pressed;
         frame.SecondaryPressed = _secondaryPressed;
         frame.Scroll = Raylib.GetMouseWheelMove();

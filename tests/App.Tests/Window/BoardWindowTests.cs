@@ -11,7 +11,8 @@ namespace KittenNap.App.Tests.Window;
 
 /// <summary>
 /// The level screen as a player meets it in the real window: a dead end's bought bed in windows of three shapes, a
-/// burst of clicks on the gear button, and the terminal without a sound card.
+/// burst of clicks on the gear button, the hover glow as the pointer comes and goes, and the terminal without a sound
+/// card.
 /// </summary>
 public sealed class BoardWindowTests : IDisposable
 {
@@ -113,6 +114,56 @@ public sealed class BoardWindowTests : IDisposable
         Assert.True(afterGear.Count(ScreenLayout.Inner(close, 0.6f), IsPink) > 20, "five clicks on the gear did not open the settings panel");
         Assert.True(afterGear.Count(ScreenLayout.Inner(load, 0.6f), IsBlue) < 10, "five clicks on the gear opened the developer menu");
         Assert.True(afterCorner.Count(ScreenLayout.Inner(load, 0.6f), IsBlue) > 50, "five clicks in the bottom-left corner did not open the developer menu");
+    }
+
+    /// <summary>
+    /// The hover glow follows the player's pointer: none while the pointer has not come over the window, on a kitten
+    /// while the pointer rests on it, and gone again once the pointer leaves the window.
+    /// </summary>
+    [SkippableFact]
+    public void The_hover_glow_shows_only_while_the_pointer_is_over_the_window()
+    {
+        const int width = 540, height = 960;
+        const string scene = "Levels/Level 20";
+        Vector2 kitten;
+        using (var layout = ScreenLayout.Replay(width, height, () => LevelShortcut.Open(scene), 1.5))
+        {
+            var board = LevelOnScreen.Find(layout.Host);
+            var first = Enumerable.Range(0, board.Board.BedCount).First(b => board.KittenIn(b) is not null);
+            kitten = LevelOnScreen.ScreenOf(board.KittenIn(first)!.Transform.Position);
+        }
+
+        var before = Path.Combine(_folder, "hover-before.png");
+        var over = Path.Combine(_folder, "hover-over.png");
+        var after = Path.Combine(_folder, "hover-after.png");
+        using (var display = Display())
+        using (var window = LiveWindow.Open(display.Name, ["--scene", scene, "--size", $"{width}x{height}", "--data-dir", Path.Combine(_folder, "hover")], height))
+        {
+            window.MoveAway();
+            window.Capture(before);
+            window.Hover(kitten);
+            window.Capture(over);
+            window.MoveAway();
+            window.Capture(after);
+        }
+        var around = new Rect(kitten.X - 60, kitten.Y - 50, 120, 100);
+        var untouched = new Screenshot(PngImage.Load(before));
+        Assert.True(Changed(untouched, over, around) > 500, $"no glow round the kitten at {kitten} while the pointer rests on it");
+        Assert.True(Changed(untouched, after, around) < 100, $"the glow round the kitten at {kitten} stays after the pointer left the window");
+    }
+
+    /// <summary>How many pixels of a rectangle differ clearly between a screenshot and a later one.</summary>
+    private static int Changed(Screenshot first, string later, Rect rect)
+    {
+        var second = new Screenshot(PngImage.Load(later));
+        var count = 0;
+        for (var y = rect.Y; y < rect.YMax; y++)
+            for (var x = rect.X; x < rect.XMax; x++)
+            {
+                var (a, b) = (first[new Vector2(x, y)], second[new Vector2(x, y)]);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60) count++;
+            }
+        return count;
     }
 
     /// <summary>Without a sound card the terminal shows one line of the game's own that sound is off, none of the audio library's.</summary>

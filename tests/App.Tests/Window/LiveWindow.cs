@@ -67,6 +67,18 @@ internal sealed class LiveWindow : IDisposable
         Thread.Sleep(300);
     }
 
+    /// <summary>Rests the pointer on a point of the window, pressing nothing.</summary>
+    public void Hover(Vector2 at) => MoveTo(at);
+
+    /// <summary>Moves the pointer off the window, to a corner of the display the window leaves free.</summary>
+    public void MoveAway()
+    {
+        var (x, y, width, height) = XDoTool.Geometry(_display, _window);
+        var (awayX, awayY) = x > 10 || y > 10 ? (2, 2) : (x + width + 10, y + height + 10);
+        Xdo("mousemove", awayX.ToString(CultureInfo.InvariantCulture), awayY.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(70);
+    }
+
     /// <summary>Presses on the first point, moves through the others with the button held, and lets go.</summary>
     public void Stroke(IReadOnlyList<Vector2> points)
     {
